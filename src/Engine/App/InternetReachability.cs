@@ -1,0 +1,8 @@
+namespace PutAway.Engine;
+
+public enum InternetReachability
+{
+    NotReachable = 0,
+    ReachableViaCarrierDataNetwork = 1,
+    ReachableViaLocalAreaNetwork = 2,
+}

@@ -1,0 +1,21 @@
+namespace PutAway.Engine;
+
+/// <summary>Feeds raw pointer state into <see cref="PointerInput"/>; takes effect at the next frame.</summary>
+public readonly struct PointerFeed
+{
+    private readonly PointerInput _input;
+
+    internal PointerFeed(PointerInput input) => _input = input;
+
+    /// <summary>Moves the pointer to a screen position (pixels, origin bottom-left).</summary>
+    public void MoveTo(Vector2 screen) => _input.FeedMove(screen);
+
+    /// <summary>Presses the primary button at a screen position.</summary>
+    public void Press(Vector2 screen) => _input.FeedButton(true, screen);
+
+    /// <summary>Releases the primary button at a screen position.</summary>
+    public void Release(Vector2 screen) => _input.FeedButton(false, screen);
+
+    /// <summary>The back key (Esc on the desktop).</summary>
+    public void Back() => _input.FeedBack();
+}

@@ -1,0 +1,3 @@
+namespace PutAway.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
