@@ -1,0 +1,33 @@
+namespace PutAway.Engine.Rendering;
+
+/// <summary>
+/// One thing for the backend to draw. World commands carry <see cref="World"/>: the sprite's local-to-world
+/// matrix with the sprite's world size and pivot already applied, so the unit quad (0,0)–(1,1) maps onto the
+/// picture (x right, y up; the texture's top row at y = 1). Screen commands (UI, labels) carry
+/// <see cref="ScreenRect"/> in pixels with the origin at the bottom-left.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawCommandKind Kind;
+    public Sprite? Sprite;
+    public Matrix World;
+    public RectangleF ScreenRect;
+
+    /// <summary>Rotation of a screen command about its rectangle's pivot, degrees counter-clockwise.</summary>
+    public float ScreenRotation;
+
+    /// <summary>Tint with the final alpha (group alphas already multiplied in).</summary>
+    public Color Color;
+    public bool FlipX;
+    public bool FlipY;
+    public SpriteMaskInteraction MaskInteraction;
+
+    /// <summary>Stencil value a <see cref="DrawCommandKind.Mask"/> writes, or that a masked sprite tests against.</summary>
+    public byte StencilRef;
+
+    public string? Text;
+    public float FontSize;
+    public TextAlign Align;
+    public bool Bold;
+    public bool WordWrap;
+}
