@@ -110,7 +110,7 @@ public sealed class SvgRasterizer : IDisposable
     public void Dispose() => _svg.Dispose();
 
     // Many threads making their first parse together take longer than one thread warming up while the rest wait
-    // (about 0.43 s against 0.3 s for 50 sprites on 15 cores), so the first parse in the process goes alone.
+    // (about 0.44 s against 0.34 s for 50 sprites on 15 cores), so the first parse in the process goes alone.
     private static SKPicture LoadWarm(SKSvg svg, byte[] bytes)
     {
         if (_warmedUp)
