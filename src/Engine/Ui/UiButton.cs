@@ -44,6 +44,7 @@ public sealed class UiButton : Component, IUiPointerDownHandler, IUiPointerUpHan
     /// <summary>Called by the draw pass with whether the groups above allow interaction.</summary>
     internal void ApplyTint(bool groupsInteractable)
     {
+        targetGraphic ??= UiTree.Find<UiGraphic>(Owner);
         if (targetGraphic is not { IsAlive: true } g) return;
         g._tint = !(interactable && groupsInteractable) ? disabledColor : _pressed ? pressedColor : normalColor;
     }
