@@ -34,7 +34,7 @@ public sealed class UiText : UiGraphic
             var measurer = Runtime.Ui.TextMeasurer;
             if (!ReferenceEquals(_measuredText, text) || _measuredSize != fontSize || _measuredBold != bold || _measurer != measurer)
             {
-                _measured = measurer.Measure(text, fontSize, bold);
+                _measured = measurer.Measure(text ?? "", fontSize, bold);
                 _measuredText = text;
                 _measuredSize = fontSize;
                 _measuredBold = bold;
@@ -53,7 +53,7 @@ public sealed class UiText : UiGraphic
     internal static void AppendText(List<DrawCommand> list, in ScreenQuad quad, Color color, string text, int fontSize,
         TextAlign alignment, bool bold, bool wordWrap)
     {
-        if (color.A == 0 || text.Length == 0) return;
+        if (color.A == 0 || string.IsNullOrEmpty(text)) return;
         list.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Text,
