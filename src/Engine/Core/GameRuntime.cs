@@ -1,7 +1,6 @@
 using PutAway.Engine.Audio;
 using PutAway.Engine.Physics;
 using PutAway.Engine.Rendering;
-using PutAway.Engine.Tweens;
 using PutAway.Engine.Ui;
 
 namespace PutAway.Engine;
