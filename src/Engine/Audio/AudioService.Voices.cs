@@ -59,7 +59,11 @@ public sealed partial class AudioService
             Apply(v, force: true);
             v.Device.Play();
         }
-        catch (Exception ex) { OnBackendError(ex); }
+        catch (Exception ex)
+        {
+            // Carried over to silence, it plays on; any other failure drops this sound only.
+            if (!OnBackendError(ex)) End(v);
+        }
     }
 
     private void End(Voice v)
