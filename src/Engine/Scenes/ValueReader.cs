@@ -32,6 +32,10 @@ internal static partial class ValueReader
         {
             throw ctx.Fail(field, "setting it failed: " + ex.InnerException.Message, ex.InnerException);
         }
+        catch (ArgumentException ex)
+        {
+            throw ctx.Fail(field, "setting it failed: " + ex.Message, ex);
+        }
     }
 
     public static object? Read(JsonElement e, Type t, ReadContext ctx, string field)
@@ -148,7 +152,7 @@ internal static partial class ValueReader
         {
             var d = e.GetDouble();
             if (t == typeof(float) && Math.Abs(d) > float.MaxValue) throw ctx.Fail(field, $"{Found(e)} is out of range");
-            return t == typeof(float) ? (float)d : d;
+            return t == typeof(float) ? (object)(float)d : d;
         }
         if (t == typeof(decimal)) return e.GetDecimal();
         if (!e.TryGetDecimal(out var m) || m != decimal.Truncate(m)) throw Wrong(e, t, ctx, field);
