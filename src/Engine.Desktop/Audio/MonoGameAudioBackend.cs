@@ -44,6 +44,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             _masterVolume = value;
             EnsureDevice();
             SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+            // An instance takes the master volume when its own volume is set, so playing ones are told again.
+            foreach (var v in _voices) v.Volume = v.Volume;
         }
     }
 

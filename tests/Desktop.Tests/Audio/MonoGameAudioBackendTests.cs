@@ -32,6 +32,22 @@ public class MonoGameAudioBackendTests
     }
 
     [Fact]
+    public void Turning_loop_off_while_a_sound_effect_plays_ends_it_at_the_end_of_its_pass()
+    {
+        // MonoGame reads the loop flag only when an instance starts; the backend has to end the loop itself.
+        using var host = new DesktopAudioHost();
+        var source = host.NewSource(host.Load("beep.wav"), loop: true);
+        source.Play();
+        host.StepSeconds(1.2f);
+        source.loop = false;
+        host.StepSeconds(0.7f);
+        Assert.True(source.IsPlaying);
+        host.StepSeconds(0.15f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, host.Backend.DeviceVoiceCount);
+    }
+
+    [Fact]
     public void Short_ogg_is_decoded_once_into_a_sound_effect()
     {
         using var host = new DesktopAudioHost();
