@@ -27,7 +27,7 @@ internal sealed class PrefsDataConverter : JsonConverter<Dictionary<string, obje
                 case JsonTokenType.False: result[key] = false; break;
                 case JsonTokenType.String: result[key] = reader.GetString()!; break;
                 case JsonTokenType.Number:
-                    result[key] = reader.TryGetInt64(out var l) ? l : reader.GetDouble();
+                    result[key] = reader.TryGetInt64(out var l) ? (object)l : reader.GetDouble();
                     break;
                 case JsonTokenType.Null:
                     break;

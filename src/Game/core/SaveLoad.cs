@@ -87,8 +87,8 @@ public static class SaveLoad
     public static void SetValue<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (value is not (bool or string or int or long or float or double))
-            throw new NotSupportedException(value == null ? $"Saved value '{key}' cannot be null." : "Incorrect type");
+        if (value == null) throw new ArgumentNullException(nameof(value), $"Saved value '{key}' cannot be null.");
+        if (value is not (bool or string or int or long or float or double)) throw new NotSupportedException("Incorrect type");
         GameData.PrefsData[key] = value;
     }
 
