@@ -13,6 +13,8 @@ public sealed class RenderModel : EngineSystem
         _list.Clear();
         _list.ScreenWidth = Runtime.App.ScreenWidth;
         _list.ScreenHeight = Runtime.App.ScreenHeight;
+        Runtime.Ui.AppendUi(_list);
+        Runtime.Ui.AppendLabels(_list);
         return _list;
     }
 }
