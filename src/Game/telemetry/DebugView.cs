@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// Draws the last log lines over the game, in a column at the top left. Survives scene loads. Show it with
 /// <see cref="Install"/>.
 /// </summary>
-public sealed class DebugView : Component
+public sealed class DebugView : Component, IImmediateGui
 {
     public LogTypeFlag logFilter = LogTypeFlag.Log | LogTypeFlag.Warning | LogTypeFlag.Error | LogTypeFlag.Exception;
     public int maxLines = 10;
@@ -38,6 +38,9 @@ public sealed class DebugView : Component
     }
 
     protected override void OnDestroyed() => _log?.MessageReceived.RemoveListener(OnMessage);
+
+    public void OnGui(GuiContext gui) =>
+        gui.Label(new RectangleF(0, 0, gui.ScreenWidth * 0.3f, gui.ScreenHeight), Text, FontSize, Color.Black);
 
     private void OnMessage(string message, string stackTrace, LogKind kind)
     {

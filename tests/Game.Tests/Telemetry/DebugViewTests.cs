@@ -76,6 +76,22 @@ public class DebugViewTests
     }
 
     [Fact]
+    public void Label_is_drawn_in_black_in_the_left_three_tenths_of_the_screen()
+    {
+        var (host, view) = Install();
+        using (host)
+        {
+            Log.Info("ready");
+            var label = Assert.Single(host.Runtime.Rendering.BuildDrawList().Labels);
+
+            Assert.Equal("DEBUG VIEW:\n[Log] : ready", label.Text);
+            Assert.Equal(new RectangleF(0, 0, 162, 960), label.ScreenRect);
+            Assert.Equal(Color.Black, label.Color);
+            Assert.Equal(19, label.FontSize);
+        }
+    }
+
+    [Fact]
     public void Installed_view_survives_scene_loads_and_is_installed_once()
     {
         var (host, view) = Install();
