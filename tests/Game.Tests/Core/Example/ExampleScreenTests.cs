@@ -7,7 +7,8 @@ public class ExampleScreenTests
     private static TestHost Open(PreferenceStore prefs)
     {
         var host = new TestHost(prefs);
-        host.LoadScene(ExampleScene.Name, ExampleScene.Build);
+        host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(PlayerView).Assembly);
+        host.LoadScene("scenes/example/example.scene.json");
         host.Step();
         return host;
     }
@@ -23,6 +24,14 @@ public class ExampleScreenTests
 
     private static string Shown(TestHost host, string text) =>
         host.ActiveScene.Find("Canvas/" + text)!.GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void Scene_file_loads_without_errors()
+    {
+        using var host = Open(new MemoryPreferenceStore());
+        Assert.Equal("example", host.ActiveScene.Name);
+        Assert.Empty(host.Log.Errors);
+    }
 
     [Fact]
     public void New_player_shows_the_default_record()
