@@ -25,6 +25,23 @@ public class UtilityComponentTests
     }
 
     [Fact]
+    public void DestroyDelay_still_removes_an_object_that_was_inactive_when_its_time_came()
+    {
+        using var host = new TestHost();
+        host.FrameTime = 0.1f;
+        SceneObject effect = null!;
+        host.LoadScene("Level", scene => (effect = scene.CreateObject("Effect")).AddComponent<DestroyDelay>().delay = 0.5f);
+
+        effect.SetActive(false);
+        host.StepSeconds(1f);
+        Assert.True(effect.IsAlive);
+        effect.SetActive(true);
+        host.Step();
+
+        Assert.False(effect.IsAlive);
+    }
+
+    [Fact]
     public void TargetFramesPerSecond_sets_the_frame_rate_when_created()
     {
         using var host = new TestHost();
