@@ -64,10 +64,10 @@ public sealed partial class PhysicsWorld2D
         {
             var t = _liveColliders[i];
             if (!t._builtTrigger || t._object == null || t._fixtures.Count == 0) continue;
-            var box = t._fixtures[0].Proxies[0].AABB;
+            var box = AabbOf(t._fixtures[0]);
             for (var f = 1; f < t._fixtures.Count; f++)
             {
-                var other = t._fixtures[f].Proxies[0].AABB;
+                var other = AabbOf(t._fixtures[f]);
                 box.Combine(ref other);
             }
             _queryTrigger = t;
@@ -109,13 +109,21 @@ public sealed partial class PhysicsWorld2D
 
     private bool Overlaps(Collider2D trigger, Fixture fixture)
     {
-        var box = fixture.Proxies[0].AABB;
+        var box = AabbOf(fixture);
         foreach (var f in trigger._fixtures)
         {
-            var own = f.Proxies[0].AABB;
+            var own = AabbOf(f);
             if (AABB.TestOverlap(ref own, ref box) && _overlap.Test(f, fixture)) return true;
         }
         return false;
+    }
+
+    // Worked out from the body's pose: the fixture proxies' own boxes are not kept up to date by the simulation.
+    private static AABB AabbOf(Fixture f)
+    {
+        f.Body.GetTransform(out var xf);
+        f.Shape.ComputeAABB(out var box, ref xf, 0);
+        return box;
     }
 
     /// <summary>A collider stopped being live: its trigger overlaps end now, while both sides still exist.</summary>
