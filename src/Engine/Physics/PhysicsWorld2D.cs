@@ -118,6 +118,7 @@ public sealed partial class PhysicsWorld2D : EngineSystem
     private void AddLive(Collider2D c)
     {
         if (c._liveIndex >= 0) return;
+        if (c._id == 0) c._id = ++_nextColliderId;
         c._liveIndex = _liveColliders.Count;
         _liveColliders.Add(c);
     }
