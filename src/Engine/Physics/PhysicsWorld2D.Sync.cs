@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld2D
             foreach (var c in o.Colliders)
             {
                 if (!c.ShapeChanged()) continue;
-                ShapeBuilder.Build(o, c, _matrix, _pathScratch);
+                ShapeBuilder.Build(o, c, _matrix, _pathScratch, Runtime.Log);
                 massDirty = true;
             }
             ApplySettings(o, massDirty);
@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld2D
             if (c._object == o) continue;
             c._object = o;
             o.Colliders.Add(c);
-            ShapeBuilder.Build(o, c, _matrix, _pathScratch);
+            ShapeBuilder.Build(o, c, _matrix, _pathScratch, Runtime.Log);
             massDirty = true;
         }
         _desired.Clear();
@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld2D
         if (!shapeMatrix.LinearNearlyEquals(o.ShapeMatrix, ShapeMatrixTolerance))
         {
             o.ShapeMatrix = shapeMatrix;
-            foreach (var c in o.Colliders) ShapeBuilder.Build(o, c, _matrix, _pathScratch);
+            foreach (var c in o.Colliders) ShapeBuilder.Build(o, c, _matrix, _pathScratch, Runtime.Log);
             rebuilt = true;
         }
         var position = new Vector2(xf.Tx, xf.Ty);
