@@ -167,7 +167,7 @@ public sealed partial class PhysicsWorld2D
     {
         var obj = e.Self.Owner;
         if (!obj.IsAlive || !obj.ActiveInHierarchy || obj.IsDestroying) return;
-        var components = obj.Components;
+        var components = obj._components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
