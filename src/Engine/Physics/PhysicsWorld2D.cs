@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld2D : EngineSystem
         _world = new AetherWorld(new Vector2(0f, -9.81f));
         _world.ContactManager.BeginContact = OnBeginContact;
         _world.ContactManager.EndContact = OnEndContact;
+        _world.ContactManager.ContactFilter = OnContactFilter;
         _queryCallback = OnQueryFixture;
         _matrix = LoadMatrix(runtime);
         _appliedMatrix = _matrix;
