@@ -57,4 +57,21 @@ public class PolygonPathTests
         Assert.Null(host.Runtime.Physics.Pick(new Vector2(0.5f, 0.5f)));
         Assert.Throws<ArgumentOutOfRangeException>(() => poly.SetPath(2, square));
     }
+
+    [Fact]
+    public void Polygon_collider_created_without_paths_takes_the_sprite_physics_shapes()
+    {
+        using var host = new TestHost();
+        var sprite = new Sprite { PhysicsShapes = { new Vector2[] { new(0f, 0f), new(1f, 0f), new(0f, 1f) }, new Vector2[] { new(2f, 0f), new(3f, 0f), new(3f, 1f) } } };
+        PolygonCollider2D poly = null!;
+        host.LoadScene("t", scene =>
+        {
+            var o = scene.CreateObject("Cup");
+            o.AddComponent<SpriteVisual>().sprite = sprite;
+            poly = o.AddComponent<PolygonCollider2D>();
+        });
+        Assert.Equal(2, poly.PathCount);
+        Assert.Equal(sprite.PhysicsShapes[1], poly.GetPath(1));
+        Assert.NotSame(sprite.PhysicsShapes[1], poly.paths[1]);
+    }
 }
