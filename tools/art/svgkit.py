@@ -149,6 +149,14 @@ class Svg:
         return self
 
     # --- output ------------------------------------------------------------
+    def scaled(self, k):
+        """The same drawing k times larger (content wrapped in one scale transform)."""
+        t = Svg(round(self.w * k), round(self.h * k))
+        t.els = [f'<g transform="scale({k})">'] + self.els + ["</g>"]
+        t.sil = self.sil
+        t.k = k
+        return t
+
     def inner(self):
         return "".join(self.els)
 
@@ -166,12 +174,17 @@ class Svg:
         """A place marker: every outlined shape of this sprite filled with one colour."""
         s = Svg(self.w, self.h)
         o = f' fill-opacity="{op}"' if op is not None else ""
+        k = getattr(self, "k", None)
+        if k:
+            s.els.append(f'<g transform="scale({k})">')
         for kind, attrs in self.sil:
             s.els.append(f'<{kind} {attrs} fill="{base(color)}"{o}/>')
             if pad_out:
                 s.els.append(
                     f'<{kind} {attrs} fill="none" stroke="{base(color)}" stroke-width="{pad_out}" stroke-linejoin="round"{" stroke-opacity=" + chr(34) + str(op) + chr(34) if op is not None else ""}/>'
                 )
+        if k:
+            s.els.append("</g>")
         return s
 
 
