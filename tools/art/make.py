@@ -64,7 +64,7 @@ def compose(L, solved, x0=-4.0, x1=4.0):
             spr = o["solved_sprite"] or o["sprite"]
             order = o["order"] if o["order"] is not None else i
         else:
-            x, y, r, spr, order = o["x"], o["y"], o["rot"], o["sprite"], i
+            x, y, r, spr, order = o["x"], o["y"], o["rot"], o["sprite"], getattr(L, "layer_start", 0) + i
         items.append((order, 2 + i * 0.001, spr, x, y, r))
     items.sort(key=lambda t: (t[0], t[1]))
     body = []
