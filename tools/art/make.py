@@ -50,7 +50,7 @@ def compose(L, solved, x0=-4.0, x1=4.0):
     for d in L.decos:
         items.append((d["order"], 0, d["sprite"], d["x"], d["y"], d["rot"]))
     for p in L.places:
-        if p["marker"] and p["show"]:
+        if p["marker"] and (p["show"] or solved):
             items.append((p["order"], 1, p["marker"], p["x"], p["y"], p["rot"]))
     for i, o in enumerate(L.objs):
         if solved:
