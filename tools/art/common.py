@@ -22,15 +22,18 @@ def room(wall="peach", floor="oak", floor_y=-2.4, pattern="stripes", skirting="w
         for i in range(0, 1600, 120):
             s.frect(i, 0, 44, fy, 0, acc, 0.45)
     elif pattern == "dots":
+        # one dashed line per row: round caps on zero-length dashes draw the dots
         for j, y in enumerate(range(40, int(fy) - 20, 90)):
-            for i in range(0, 1600, 110):
-                s.fcircle(i + (55 if j % 2 else 0) + 20, y, 9, acc, 0.6)
+            off = 55 if j % 2 else 0
+            s.raw(f'<line x1="{20 + off}" y1="{y}" x2="1620" y2="{y}" stroke="{base(acc)}" stroke-opacity="0.6" '
+                  f'stroke-width="18" stroke-linecap="round" stroke-dasharray="0 110"/>')
     elif pattern == "tiles":
-        for y in range(0, int(fy), 80):
-            s.frect(0, y + 76, 1600, 4, 0, acc)
+        # grout: one line per row for the horizontal joint, one dashed thick line per row for the vertical ones
         for j, y in enumerate(range(0, int(fy), 80)):
-            for x in range(0 if j % 2 else 40, 1600, 80):
-                s.frect(x + 38, y, 4, 80, 0, acc)
+            s.frect(0, y + 76, 1600, 4, 0, acc)
+            h = min(80, fy - y)
+            s.raw(f'<line x1="{-40 if j % 2 else 0}" y1="{y + h / 2}" x2="1640" y2="{y + h / 2}" stroke="{base(acc)}" '
+                  f'stroke-width="{h}" stroke-dasharray="4 76" stroke-dashoffset="-38"/>')
     elif pattern == "diamonds":
         for j, y in enumerate(range(30, int(fy), 100)):
             for i in range(-50, 1650, 100):
@@ -47,8 +50,8 @@ def room(wall="peach", floor="oak", floor_y=-2.4, pattern="stripes", skirting="w
         y = fy + r * h
         s.frect(0, y + h - 4, 1600, 4, 0, shade(floor))
         off = 0 if r % 2 == 0 else 110
-        for x in range(off, 1600, 220):
-            s.frect(x, y, 4, h, 0, shade(floor))
+        s.raw(f'<line x1="{off - 220}" y1="{y + h / 2}" x2="1820" y2="{y + h / 2}" stroke="{shade(floor)}" '
+              f'stroke-width="{h}" stroke-dasharray="4 216"/>')
     s.fpath(f"M0 {fy} H1600 V{fy + 60} H0 Z", "#3a2418", 0.08)
     if skirting:
         s.frect(0, fy - 24, 1600, 28, 0, skirting)

@@ -5,7 +5,7 @@ from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_PLACED_BEHIND, Level
 from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
 
 CASE_X0, CASE_X1 = -2.2, 2.2
-BOARDS = [1.55, -0.35, -2.25]  # top surfaces of the three boards
+BOARDS = [1.45, -0.6, -2.3]  # top surfaces of the three boards; the middle one puts the book row at y 0
 ROW_H = 1.2
 BOOKS = [  # name, colour, width, height, band colour
     ("BookRed", "red", 0.40, 1.05, "butter"),
@@ -100,15 +100,14 @@ def build():
         L.sprite(name.lower().replace("book", "book_"), book(c, w, h, band))
     L.deco("Background", "background", 0, 0, ORDER_BG, note="mint wall with a diamond pattern, dark floor")
     L.deco("BookcaseBack", "bookcase_back", 0, 0.5, ORDER_BACK,
-           note="frame, three boards (tops at y 1.55, −0.35, −2.25), globe, vase, basket and boxes, two bookends on the middle board")
-    L.deco("BookcaseFrontLip", "bookcase_front", 0, -0.44, ORDER_FRONT,
+           note="frame, three boards (tops at y 1.45, −0.6, −2.3), globe, vase, basket and boxes, two bookends on the middle board")
+    L.deco("BookcaseFrontLip", "bookcase_front", 0, BOARDS[1] - 0.09, ORDER_FRONT,
            note="front lip of the middle board; hides the feet of the books standing on it")
     row_y = BOARDS[1] + ROW_H / 2
     xs = row_positions()
     for i, x in enumerate(xs):
         L.place(f"Row{i}", "CorrectPosition", x, row_y, 0.5, "any book",
-                note=("child of `BookRow`; the row controller moves it, the x shown is where it sits when the "
-                      "books stand in list order" if i == 0 else "child of `BookRow`"))
+                note="child of `BookRow`; moved by the row controller")
     L.regions.append(dict(name="BookcaseRegion", x=0, y=0.5, w=4.4, h=6.4, priority=1, on_ground=0, on_hold=0,
                           note="in front of the bookcase a book stands upright; elsewhere it lies flat (its own 90°)"))
     # two floor piles, books lying flat (turned 90°): visual at the right end of the turned canvas
@@ -127,11 +126,13 @@ def build():
               note=f"`xSize` {w}; `rotationOnHold` 0; lies flat at start (angle 90 becomes its `rotationOnGround`); "
                    "`hardCorrectPosSortIndex` −30")
     L.extra.append(
-        "**Row controller.** `BookRow`: an empty node at (0, 0.25) with `CorrectPositionsControllerBySize`: positions "
-        "= [Row0 … Row5], objects = all six books, `startX` −1.66, `space` 0.02. The positions are its children, so "
-        "the local (x, 0) that the controller writes puts them at world y 0.25: every book sprite is 1.2 units tall "
-        "with the book standing on the sprite's bottom edge, so that centre height puts each book on the middle "
-        "board (top surface y −0.35). The book sprites are only as wide as the book, so `xSize` = sprite width.")
+        "**Row controller.** `BookRow`: an empty node at (0, 0) with `CorrectPositionsControllerBySize`: positions "
+        "= [Row0 … Row5] (its children), objects = all six books, `startX` −1.66, `space` 0.02. The controller writes "
+        "(x, 0, 0) for each position, so the row lies on y 0 whether that is read as local or world: every book "
+        "sprite is 1.2 units tall with the book standing on the sprite's bottom edge, so a centre at y 0 puts each "
+        "book on the middle board (top surface y −0.6). The book sprites are only as wide as the book, so `xSize` = "
+        "sprite width. The x values in the places table are where the positions sit with the books in list order; "
+        "the controller moves them as books arrive.")
     L.picture = ("A tall oak bookcase on a mint wall between two windows. The top board holds a globe and a vase with a "
                  "twig, the bottom board a basket and two boxes; the middle board is bare between two black bookends. "
                  "In front of the bookcase two untidy piles of books lie flat on the floor.")

@@ -134,10 +134,13 @@ def build():
         i = solved[pair]
         fy = CUBBY_FLOORS[i // 2]
         cx = COL_X[i % 2]
+        vis = {"Sneakers": 48, "Boots": 92, "Loafers": 42, "Slippers": 40}[pair] * K / 100
+        w = L.size(n + "_left")[0]
+        fall = f"falls (fall box {w * 0.85:.2f} × {vis - 0.04:.2f}, offset (0, {-(SHOE_H * K / 100 - vis) / 2:.2f}))"
         L.obj(f"{pair}Left", n + "_left", sl[0], sl[1], 0, [f"Cubby{j}L" for j in range(4)], sort_index=k,
-              solved=(cx - 0.48, fy + PY, 0), note="toe points left; falls (fall box: the visible shoe, about 0.8 × its height, resting on the sprite bottom)")
+              solved=(cx - 0.48, fy + PY, 0), note="toe points left; " + fall)
         L.obj(f"{pair}Right", n + "_right", sr[0], sr[1], 0, [f"Cubby{j}R" for j in range(4)], sort_index=k,
-              solved=(cx + 0.48, fy + PY, 0), note="toe points right; falls (fall box: the visible shoe, about 0.8 × its height, resting on the sprite bottom)")
+              solved=(cx + 0.48, fy + PY, 0), note="toe points right; " + fall)
     L.extra.append(
         "**Same canvas height.** Every shoe sprite is 1.06 units tall with the sole on the canvas bottom (the low "
         "shoes have empty space above them), so one place height (cubby floor + 0.53) suits every pair and every "

@@ -176,7 +176,7 @@ def build():
                ("Perfume", "perfume", -0.4, COUNTER_Y + 0.45)]
     for i, (name, spr, x, y) in enumerate(bottles):
         L.obj(name, spr, x, y, 0, [f"ShelfSpot{j}" for j in range(3)], solved=([-0.8, 0, 0.8][i], SHELF_Y + 0.45, 0),
-              order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, lower part of the sprite); `hardCorrectPosSortIndex` −30")
+              order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, offset (0, −0.08)); `hardCorrectPosSortIndex` −30")
     for name, spr, x, y in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13), ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03),
                             ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09)]:
         L.obj(name, spr, x, y, 90, ["ToothMug"], solved=(-0.95, COUNTER_Y + 0.65, 0), order=ORDER_PLACED_BEHIND,

@@ -116,7 +116,7 @@ def build():
         r, c = fam, k % 3
         L.obj(name, "jar_" + name.lower(), sx, sy + 0.4, 0, names, sort_index=fam,
               solved=(SPOTS[c], RAILS[r] + 0.4, 0), order=ORDER_PLACED_BEHIND,
-              note="falls (fall box 0.48 × 0.66, lower part); `hardCorrectPosSortIndex` −30")
+              note="falls (fall box 0.48 × 0.7, offset (0, −0.04)); `hardCorrectPosSortIndex` −30")
     L.picture = ("A cosy cream-tiled kitchen in the evening. On the wall hangs an oak spice rack with three bare boards, "
                  "each with a brass guard rail. Nine spice jars stand scattered on the stone counter and on the open "
                  "shelf below it: three round jars with wooden lids holding reds and browns, three square jars with "

@@ -159,8 +159,9 @@ def build():
                     note=f"layer {li}; marker on the place node, so it shows only while the layer is open", show=li == 0)
     L.extra.append(
         "**Layers.** `MassiveStackObjectController` with three layers, bottom first: [Shoes, Book, ToiletryBag], "
-        "[Jeans, Sweater, Tee], [Hat, Camera, Sunglasses]. At the start only the bottom layer's places (and their "
-        "outlines) are active; the clothes' outlines appear when the bottom layer is complete, the top layer's when "
+        "[Jeans, Sweater, Tee], [Hat, Camera, Sunglasses]. The place nodes of the two upper layers start inactive "
+        "in the scene (the controller only switches layer 0 on at the start), so only the bottom layer's places "
+        "and their outlines show; the clothes' outlines appear when the bottom layer is complete, the top layer's when "
         "the clothes are in. While anything lies on a layer, the layer below is locked (`blockInteractable`), so "
         "the player cannot pull the shoes out from under the jeans. Sorting: every object keeps its `ObjectsLayer` "
         "order, and each layer's objects come later in the list than the layer below, so a freshly placed layer is "
