@@ -116,7 +116,7 @@ def build():
     counts = [0, 0, 0]
     solved_pile = {0: 0, 1: 1, 2: 2}
     for name, kind, fold, (c, acc, k), (sx, sy) in CLOTHES:
-        n = name.lower()
+        n = "".join("_" + ch.lower() if ch.isupper() and i else ch.lower() for i, ch in enumerate(name))
         L.sprite(n + "_folded", fold())
         L.sprite(n + "_crumpled", crumpled(c, acc, k))
         p = solved_pile[kind]
