@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using PutAway.Engine.Desktop.Sprites;
+
+namespace PutAway.Desktop.Tests.Sprites;
+
+public class SpritePixelCacheTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly SpritePixelCache _cache;
+    private readonly string _key = SpritePixelCache.SourceKey("<svg/>"u8);
+    private readonly RasterImage _image;
+
+    public SpritePixelCacheTests()
+    {
+        _cache = new SpritePixelCache(Path.Combine(_folder.Path, "cache", "sprites"));
+        var pixels = new byte[5 * 3 * 4];
+        new Random(7).NextBytes(pixels);
+        _image = new RasterImage(5, 3, pixels);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Stored_pixels_read_back_identical_and_only_for_their_source_and_size()
+    {
+        Assert.True(_cache.Put(_key, _image));
+        Assert.True(_cache.PutNaturalSize(_key, new Vector2(2.5f, 1.5f)));
+
+        var hit = _cache.TryGet(_key, 5, 3);
+
+        Assert.NotNull(hit);
+        Assert.Equal(_image.Pixels, hit.Pixels);
+        Assert.True(hit.IsPremultiplied);
+        Assert.True(_cache.TryGetNaturalSize(_key, out var naturalSize));
+        Assert.Equal(new Vector2(2.5f, 1.5f), naturalSize);
+        Assert.Null(_cache.TryGet(_key, 5, 4));
+        Assert.Null(_cache.TryGet(SpritePixelCache.SourceKey("<svg></svg>"u8), 5, 3));
+        Assert.False(_cache.TryGetNaturalSize(SpritePixelCache.SourceKey("<svg></svg>"u8), out _));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    [InlineData("one pixel byte changed")]
+    [InlineData("other format version")]
+    [InlineData("not a cache file")]
+    public void Damaged_entry_reads_as_a_miss_and_the_next_put_replaces_it(string damage)
+    {
+        _cache.Put(_key, _image);
+        var file = _cache.PixelsPath(_key, 5, 3);
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "truncated": bytes = bytes[..^7]; break;
+            case "empty": bytes = []; break;
+            case "one pixel byte changed": bytes[^1] ^= 0x10; break;
+            case "other format version": bytes[4]++; break;
+            default: bytes = "PNG? no, just text that is long enough to look like a header and then some"u8.ToArray(); break;
+        }
+        File.WriteAllBytes(file, bytes);
+
+        Assert.Null(_cache.TryGet(_key, 5, 3));
+        Assert.True(_cache.Put(_key, _image));
+        Assert.Equal(_image.Pixels, _cache.TryGet(_key, 5, 3)?.Pixels);
+    }
+
+    [Fact]
+    public void Unwritable_folder_makes_put_return_false_instead_of_throwing()
+    {
+        var blocker = _folder.File("not-a-folder", "a file where the cache folder should be");
+        var cache = new SpritePixelCache(blocker);
+
+        Assert.False(cache.Put(_key, _image));
+        Assert.False(cache.PutNaturalSize(_key, Vector2.One));
+        Assert.Null(cache.TryGet(_key, 5, 3));
+    }
+}
