@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 
 namespace PutAway.Engine.Desktop.Sprites;
@@ -7,9 +8,12 @@ namespace PutAway.Engine.Desktop.Sprites;
 // cells, ending a segment in one and starting one in the other, which chains segments into closed loops.
 public sealed partial class AlphaOutlineTracer
 {
+    // Hot loops run once per sprite load, mostly in a fresh process: skip the slow first JIT tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private List<List<Vector2>> TraceLoops(RasterImage image)
     {
-        int width = image.Width, height = image.Height;
+        int width = image.Width, height = image.Height, stride = width + 2;
+        var alpha = PaddedAlpha(image);
         var next = new Dictionary<int, int>();
         var points = new Dictionary<int, Vector2>();
         var starts = new List<int>();
@@ -22,10 +26,14 @@ public sealed partial class AlphaOutlineTracer
             for (var cx = -1; cx < width; cx++)
             {
                 // Corners clockwise on screen: top-left, top-right, bottom-right, bottom-left.
-                value[0] = Alpha(image, cx, cy);
-                value[1] = Alpha(image, cx + 1, cy);
-                value[2] = Alpha(image, cx + 1, cy + 1);
-                value[3] = Alpha(image, cx, cy + 1);
+                var top = (cy + 1) * stride + cx + 1;
+                byte a0 = alpha[top], a1 = alpha[top + 1], a2 = alpha[top + stride + 1], a3 = alpha[top + stride];
+                if (a0 == a1 && a1 == a2 && a2 == a3)
+                    continue;
+                value[0] = a0;
+                value[1] = a1;
+                value[2] = a2;
+                value[3] = a3;
                 var count = 0;
                 for (var k = 0; k < 4; k++)
                 {
@@ -111,8 +119,21 @@ public sealed partial class AlphaOutlineTracer
         return loops;
     }
 
-    private static float Alpha(RasterImage image, int x, int y)
-        => x < 0 || y < 0 || x >= image.Width || y >= image.Height ? 0f : image.AlphaAt(x, y);
+    // The alpha channel with a transparent one-pixel border, so cells on the rim need no bounds checks.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] PaddedAlpha(RasterImage image)
+    {
+        int width = image.Width, stride = width + 2;
+        var alpha = new byte[stride * (image.Height + 2)];
+        var pixels = image.Pixels;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = (y + 1) * stride + 1;
+            for (int x = 0, i = y * width * 4 + 3; x < width; x++, i += 4)
+                alpha[row + x] = pixels[i];
+        }
+        return alpha;
+    }
 
     // Pixel centres sit at half-pixel positions, so a fully opaque border pixel's outline lands on the image edge.
     private static Vector2 Corner(int cx, int cy, int k) => k switch

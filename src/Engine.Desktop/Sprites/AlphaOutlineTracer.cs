@@ -50,6 +50,7 @@ public sealed partial class AlphaOutlineTracer
         if (!(naturalSize.X > 0 && naturalSize.Y > 0))
             throw new ArgumentOutOfRangeException(nameof(naturalSize), naturalSize, "Must be positive.");
         var toSource = new Vector2(naturalSize.X / image.Width, naturalSize.Y / image.Height);
+        var centre = naturalSize / 2;
         var paths = new List<Vector2[]>();
         foreach (var loop in TraceLoops(image))
         {
@@ -63,7 +64,6 @@ public sealed partial class AlphaOutlineTracer
                 continue;
             if (PolygonSimplifier.Simplify(ring, Tolerance, MaxPointsPerPath) is not { } path)
                 continue;
-            var centre = naturalSize / 2;
             for (var i = 0; i < path.Length; i++)
                 path[i] = (path[i] - centre) / PixelsPerUnit;
             paths.Add(path);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 
 namespace PutAway.Engine.Desktop.Sprites;
@@ -59,6 +60,7 @@ internal static class PolygonSimplifier
     }
 
     // Kept indices stay in ring order, so each gap between neighbours is one stretch of the outline.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (int Index, double Distance)? Farthest(IReadOnlyList<Vector2> ring, List<int> kept)
     {
         (int Index, double Distance)? best = null;

@@ -55,8 +55,10 @@ public sealed class SpriteRasterBatch
             throw new InvalidDataException("a sprite must be an .svg or .png file");
 
         var key = _cache is null ? null : SpritePixelCache.SourceKey(source);
+        var sizeKnown = false;
         if (key is not null && _cache!.TryGetNaturalSize(key, out var knownSize))
         {
+            sizeKnown = true;
             var (width, height) = SvgRasterizer.PixelSizeAt(knownSize, request.Scale);
             if (_cache.TryGet(key, width, height) is { } cached)
                 return (cached, knownSize);
@@ -76,8 +78,9 @@ public sealed class SpriteRasterBatch
         }
         if (key is not null)
         {
-            _cache!.PutNaturalSize(key, naturalSize);
-            _cache.Put(key, image);
+            if (!sizeKnown)
+                _cache!.PutNaturalSize(key, naturalSize);
+            _cache!.Put(key, image);
         }
         return (image, naturalSize);
     }

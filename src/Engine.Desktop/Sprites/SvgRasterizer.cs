@@ -16,6 +16,9 @@ public sealed class SvgRasterizer : IDisposable
     /// <summary>Largest side, in pixels, a raster may have; larger requests are refused rather than allocated.</summary>
     public const int MaxPixelSide = 16384;
 
+    private static readonly Lock WarmUpLock = new();
+    private static volatile bool _warmedUp;
+
     private readonly SKSvg _svg;
     private readonly SKPicture _picture;
     private readonly SKRect _bounds;
@@ -27,7 +30,7 @@ public sealed class SvgRasterizer : IDisposable
         _svg = new SKSvg();
         try
         {
-            _picture = Load(_svg, svg);
+            _picture = LoadWarm(_svg, svg);
         }
         catch
         {
@@ -94,7 +97,38 @@ public sealed class SvgRasterizer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Pays Svg.Skia's one-time start-up cost now (about 0.3 s); call it early on a worker thread to hide it.
+    /// Optional: the first parse does it anyway.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var svg = new SvgRasterizer("""<svg xmlns="http://www.w3.org/2000/svg" width="2" height="2"><rect width="1" height="1"/></svg>"""u8.ToArray());
+        svg.Rasterize(1);
+    }
+
     public void Dispose() => _svg.Dispose();
+
+    // Many threads making their first parse together take longer than one thread warming up while the rest wait
+    // (about 0.44 s against 0.34 s for 50 sprites on 15 cores), so the first parse in the process goes alone.
+    private static SKPicture LoadWarm(SKSvg svg, byte[] bytes)
+    {
+        if (_warmedUp)
+            return Load(svg, bytes);
+        lock (WarmUpLock)
+        {
+            if (_warmedUp)
+                return Load(svg, bytes);
+            try
+            {
+                return Load(svg, bytes);
+            }
+            finally
+            {
+                _warmedUp = true;
+            }
+        }
+    }
 
     private static SKPicture Load(SKSvg svg, byte[] bytes)
     {

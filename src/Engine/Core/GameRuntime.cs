@@ -1,7 +1,6 @@
 using PutAway.Engine.Audio;
 using PutAway.Engine.Physics;
 using PutAway.Engine.Rendering;
-using PutAway.Engine.Tweens;
 using PutAway.Engine.Ui;
 
 namespace PutAway.Engine;
@@ -43,6 +42,7 @@ public sealed partial class GameRuntime : IDisposable
         Physics = Register(new PhysicsWorld2D(this));
         Ui = Register(new UiSystem(this));
         Tweens = Register(new TweenService(this));
+        Animation = Register(new AnimationSystem(this));
         Audio = Register(new AudioService(this, options.AudioBackend));
         Rendering = Register(new RenderModel(this));
     }
@@ -67,6 +67,7 @@ public sealed partial class GameRuntime : IDisposable
     public PhysicsWorld2D Physics { get; }
     public UiSystem Ui { get; }
     public TweenService Tweens { get; }
+    public AnimationSystem Animation { get; }
     public AudioService Audio { get; }
     public RenderModel Rendering { get; }
     internal Lifecycle Lifecycle { get; }

@@ -27,8 +27,10 @@ public sealed class FilePreferenceStore : PreferenceStore
     {
         if (TryLoad(FilePath)) return;
         if (File.Exists(FilePath)) _warn?.Invoke($"Preferences file {FilePath} is unreadable; using its backup.");
-        if (!TryLoad(BackupPath) && File.Exists(BackupPath))
-            _warn?.Invoke($"Preferences backup {BackupPath} is unreadable too; starting empty.");
+        if (TryLoad(BackupPath)) return;
+        if (File.Exists(BackupPath)) _warn?.Invoke($"Preferences backup {BackupPath} is unreadable too; starting empty.");
+        // A first flush cut short before its rename leaves only the temporary file; a complete one is the newest data.
+        else if (!File.Exists(FilePath) && TryLoad(TempPath)) _warn?.Invoke($"Preferences recovered from {TempPath}.");
     }
 
     private bool TryLoad(string path)

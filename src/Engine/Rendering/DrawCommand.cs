@@ -13,7 +13,7 @@ public struct DrawCommand
     public Matrix World;
     public RectangleF ScreenRect;
 
-    /// <summary>Rotation of a screen command about its rectangle's pivot, degrees counter-clockwise.</summary>
+    /// <summary>Rotation of a screen command about its rectangle's centre, degrees counter-clockwise.</summary>
     public float ScreenRotation;
 
     /// <summary>Tint with the final alpha (group alphas already multiplied in).</summary>

@@ -71,7 +71,8 @@ public sealed class RenderModel : EngineSystem
             _list.ClearColor = Color.Black;
             _list.WorldToScreen = Matrix.Identity;
         }
-        // Screen-space parts (UI canvases, then immediate-mode labels) are appended here.
+        Runtime.Ui.AppendUi(_list);
+        Runtime.Ui.AppendLabels(_list);
         return _list;
     }
 

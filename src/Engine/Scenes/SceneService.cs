@@ -19,12 +19,17 @@ public sealed class SceneService
         PersistentScene = new Scene(runtime, "DontDestroyOnLoad", null, -1) { IsLoaded = true };
         var buildFile = System.IO.Path.Combine(runtime.Options.AssetsRoot, "scenes", "build.json");
         Build = File.Exists(buildFile) ? BuildList.Load(buildFile) : new BuildList();
+        SceneFiles = new SceneFileLoader(runtime);
+        FileLoader = SceneFiles;
     }
 
     public BuildList Build { get; set; }
 
-    /// <summary>Reads scene files; the scene-file loader by default.</summary>
+    /// <summary>Reads scene files; <see cref="SceneFiles"/> by default.</summary>
     public ISceneFileLoader? FileLoader { get; set; }
+
+    /// <summary>The reader of scene, template and configuration-asset files; register the game's assembly on it.</summary>
+    public SceneFileLoader SceneFiles { get; }
 
     public Scene ActiveScene { get; private set; }
 
@@ -110,6 +115,7 @@ public sealed class SceneService
     /// <summary>End-of-frame work: background reads, held activations, the pending replacing load.</summary>
     internal void ApplyPending()
     {
+        var activated = false;
         for (var i = 0; i < _background.Count; i++)
         {
             var op = _background[i];
@@ -129,12 +135,13 @@ public sealed class SceneService
                 }
                 continue;
             }
-            if (op.AllowSceneActivation && op.Prepared != null && _runtime.Time.FrameCount > op.RequestFrame)
+            // One activation per frame; a replacing load requested in the same frame still follows below.
+            if (!activated && op.AllowSceneActivation && op.Prepared != null && _runtime.Time.FrameCount > op.RequestFrame)
             {
                 _background.RemoveAt(i--);
+                activated = true;
                 Activate(op.Prepared);
                 Finish(op);
-                return; // one activation per frame
             }
         }
 
@@ -176,7 +183,9 @@ public sealed class SceneService
     private void Activate(Scene scene)
     {
         var old = ActiveScene;
-        foreach (var root in old._roots.ToArray()) _runtime.DestroyNow(root);
+        // Teardown hooks may create objects in the old scene; they go too.
+        for (var guard = 0; old._roots.Count > 0 && guard < 64; guard++)
+            foreach (var root in old._roots.ToArray()) _runtime.DestroyNow(root);
         old.IsLoaded = false;
 
         ActiveScene = scene;

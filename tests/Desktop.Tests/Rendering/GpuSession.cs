@@ -12,7 +12,7 @@ public sealed class GpuSession
 {
     private static readonly Lazy<GpuSession> Shared = new(() => new GpuSession());
     private readonly BlockingCollection<Action> _work = new();
-    private Game? _game;
+    private Microsoft.Xna.Framework.Game? _game;
 
     private GpuSession()
     {
@@ -21,7 +21,7 @@ public sealed class GpuSession
         {
             try
             {
-                _game = new Game();
+                _game = new Microsoft.Xna.Framework.Game();
                 var graphics = new GraphicsDeviceManager(_game)
                 {
                     PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,

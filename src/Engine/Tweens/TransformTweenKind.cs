@@ -1,0 +1,12 @@
+namespace PutAway.Engine;
+
+internal enum TransformTweenKind : byte
+{
+    Move,
+    LocalMove,
+    Jump,
+    RotateZTo,
+    RotateXTo,
+    RotateZBy,
+    Scale,
+}

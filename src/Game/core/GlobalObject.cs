@@ -1,0 +1,25 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// Marks the one root that holds the long-lived managers and survives scene loads. A second copy (the scene
+/// that holds it loaded again) destroys itself with all its children before they are created.
+/// </summary>
+public sealed class GlobalObject : Component
+{
+    private static GlobalObject? _instance;
+
+    /// <summary>The first live global root's marker, or null.</summary>
+    public static GlobalObject? Instance =>
+        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+
+    protected override void OnCreated()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        _instance = this;
+        Owner.DontDestroyOnLoad();
+    }
+}

@@ -1,0 +1,6 @@
+namespace PutAway.Game;
+
+public static class UserConstants
+{
+    public const int SecondsInDay = 86400;
+}

@@ -1,0 +1,15 @@
+using PutAway.Engine.Testing;
+
+namespace PutAway.Game.Tests.Core;
+
+public class GameAssetFilesTests
+{
+    // The engine's own check cannot see the game's component types; this one can.
+    [Fact]
+    public void Every_asset_file_loads_with_the_game_types_known()
+    {
+        using var host = new TestHost();
+        host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
+        Assert.Empty(AssetFileCheck.Run(host.Runtime));
+    }
+}
