@@ -17,6 +17,8 @@ public sealed partial class DesktopGame
         if (_mouseWatch == null) Runtime.Log.Warning("Mouse clicks are polled once a frame: SDL's event watch is not available.");
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += (_, e) => _keysHeld.Remove(e.Key);
+        // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect.
+        Window.TextInput += (_, e) => Runtime.Ui.FeedText(e.Character.ToString());
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)

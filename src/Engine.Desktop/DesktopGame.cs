@@ -69,6 +69,7 @@ public sealed partial class DesktopGame : Game
     {
         _fonts = new FontLibrary(Options.FontsFolder);
         Renderer = new DrawListRenderer(GraphicsDevice, _fonts);
+        Runtime.Ui.TextMeasurer = new FontTextMeasurer(Renderer);
         var cache = Options.SpriteCacheFolder == null ? null : new SpritePixelCache(Options.SpriteCacheFolder);
         Textures = new SpriteTextures(GraphicsDevice, cache, m => Runtime.Log.Warning(m));
         InitializeCursor(cache);

@@ -35,7 +35,7 @@ internal sealed class TextRenderer : IFontStashRenderer2
     {
         if (string.IsNullOrEmpty(command.Text) || command.Color.A == 0) return;
         _screenHeight = screenHeight;
-        var font = _fonts.Get(command.FontSize, command.Bold);
+        var font = _fonts.Get(command.FontSize, command.Bold, command.Font);
         var lines = LinesOf(font, command);
         var radians = MathHelper.ToRadians(command.ScreenRotation);
         (_sin, _cos) = MathF.SinCos(radians);
