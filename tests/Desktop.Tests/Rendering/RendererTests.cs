@@ -10,11 +10,14 @@ public sealed class RendererTests
     private static readonly Color Paper = new(250, 250, 250);
 
     [GpuFact]
-    public void Showcase_shows_the_cup_and_its_picture_only_inside_the_round_mask() => GpuSession.Instance.Run(device =>
+    public void Showcase_shows_the_cup_its_title_and_its_picture_only_inside_the_round_mask() => GpuSession.Instance.Run(device =>
     {
         using var h = new RenderHarness(device);
         h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
         h.Draw(h.Build());
+
+        var titleInk = h.Pixels.Take(Width * 90).Count(c => Near(c, new Color(61, 64, 91), 12));
+        Assert.True(titleInk > 400, $"title has {titleInk} ink pixels");
 
         Assert.True(Near(h.AtWorld(ShowcaseScene.CupCenter), new Color(0xe0, 0x7a, 0x5f)), $"cup body is {h.AtWorld(ShowcaseScene.CupCenter)}");
         var sky = ShowcaseScene.PictureCenter + new Vector2(-0.5f, 0.45f);
@@ -23,6 +26,20 @@ public sealed class RendererTests
         var corner = ShowcaseScene.PictureCenter + new Vector2(1.2f, 1.2f);
         Assert.True(Near(h.AtWorld(corner), ShowcaseScene.Background), $"picture corner is {h.AtWorld(corner)}");
         Assert.Equal(0, h.Count(c => Near(c, new Color(0xd6, 0x28, 0x28), 30)));
+    });
+
+    [GpuFact]
+    public void Showcase_box_falls_onto_the_lower_shelf_and_stays_there() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        h.Draw(h.Build());
+        var box = new Color(0xd4, 0xa3, 0x73);
+        Assert.False(Near(h.AtWorld(ShowcaseScene.BoxRest + new Vector2(-0.3f, -0.3f)), box));
+
+        h.Host.Step(90);
+        h.Draw(h.Build());
+        Assert.True(Near(h.AtWorld(ShowcaseScene.BoxRest + new Vector2(-0.3f, -0.3f)), box), $"box corner is {h.AtWorld(ShowcaseScene.BoxRest + new Vector2(-0.3f, -0.3f))}");
     });
 
     [GpuFact]
