@@ -1,4 +1,5 @@
 using PutAway.Engine.Desktop;
+using PutAway.Engine.Desktop.Audio;
 using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
@@ -42,6 +43,8 @@ public static class GameApp
             Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
             AssetsRoot = assetsRoot,
             DataDirectory = dataFolder,
+            // Falls back to silence by itself when there is no sound device.
+            AudioBackend = new MonoGameAudioBackend(),
         });
         DesktopSpriteLoader.Install(runtime, cache);
         if (!StartScene(runtime, options)) return 2;
