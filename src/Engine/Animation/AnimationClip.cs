@@ -4,7 +4,7 @@ namespace PutAway.Engine;
 /// Keyed animation data, usually loaded from a "*.clip.json" asset (format in Animation/README.md): a length,
 /// a loop flag, curves bound to the animated object or its children, and events calling methods on the
 /// animated object's components. Played by <see cref="ClipPlayer"/> and by the states of an
-/// <see cref="AnimationController"/>.
+/// <see cref="AnimationController"/>. A clip built in code must be complete before it is first played.
 /// </summary>
 public sealed class AnimationClip : Asset
 {

@@ -30,7 +30,11 @@ public sealed partial class GameRuntime
             }
             if (steps == 5 && _fixedAccumulator > Time.FixedDeltaTime) _fixedAccumulator = 0;
 
-            foreach (var s in _systems) Guard(s.DispatchPointer, s);
+            foreach (var s in _systems)
+            {
+                try { s.DispatchPointer(); }
+                catch (Exception ex) { Log.Exception(ex, s); }
+            }
             Input.DispatchWorldPointer();
 
             Lifecycle.RunPendingStarts();
@@ -108,7 +112,12 @@ public sealed partial class GameRuntime
         FlushDestroys();
         Scenes.ApplyPending();
         FlushDestroys();
-        foreach (var s in _systems) Guard(s.EndOfFrame, s);
+        // Inline guards: a method-group delegate per system would allocate every frame.
+        foreach (var s in _systems)
+        {
+            try { s.EndOfFrame(); }
+            catch (Exception ex) { Log.Exception(ex, s); }
+        }
     }
 
     internal void FlushDestroys()

@@ -6,7 +6,8 @@ namespace PutAway.Engine;
 /// <summary>
 /// A 2D shape on its object, solid or a trigger, following the object's world position, z rotation and scale.
 /// It is part of the physics world and of pointer picking while it is live (enabled, its object active in the
-/// hierarchy). It belongs to its object's <see cref="Body2D"/> when there is one, else it is static. Shape
+/// hierarchy). It moves with its object's <see cref="Body2D"/> when there is one, else it is static (on a child
+/// of a moving body it follows the parent's transform at every step). Shape
 /// changes (offset, size, paths, trigger flag) made at run time are applied at the next physics step.
 /// </summary>
 public abstract class Collider2D : Component
@@ -28,8 +29,20 @@ public abstract class Collider2D : Component
     public bool IsTrigger { get => isTrigger; set => isTrigger = value; }
     public Vector2 Offset { get => offset; set => offset = value; }
 
-    /// <summary>The live body this collider moves with, or null when it is static.</summary>
-    public Body2D? AttachedBody => _object?.RigidBody;
+    /// <summary>
+    /// The nearest live body on this collider's object or its ancestors, or null. Colliders with the same
+    /// attached body never touch or trigger each other.
+    /// </summary>
+    public Body2D? AttachedBody
+    {
+        get
+        {
+            for (var o = Owner; o != null; o = o.Parent)
+                foreach (var c in o._components)
+                    if (c is Body2D b && b._live) return b;
+            return null;
+        }
+    }
 
     /// <summary>World-space axis-aligned bounds of the shape as the transform places it now.</summary>
     public RectangleF Bounds

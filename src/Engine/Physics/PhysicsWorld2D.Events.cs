@@ -44,6 +44,15 @@ public sealed partial class PhysicsWorld2D
         return true;
     }
 
+    private static bool OnContactFilter(Fixture a, Fixture b) =>
+        a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || !ShareBody(ca, cb);
+
+    private static bool ShareBody(Collider2D a, Collider2D b)
+    {
+        var body = a.AttachedBody;
+        return body != null && body == b.AttachedBody;
+    }
+
     private void OnEndContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
@@ -87,7 +96,7 @@ public sealed partial class PhysicsWorld2D
     private bool OnQueryFixture(Fixture fixture)
     {
         var t = _queryTrigger!;
-        if (fixture.Tag is not Collider2D c || c == t || !c._live || c._object == t._object) return true;
+        if (fixture.Tag is not Collider2D c || c == t || !c._live || c._object == t._object || ShareBody(t, c)) return true;
         // Two triggers: the one created first handles the pair.
         if (c._builtTrigger && c._id < t._id) return true;
         if (!_matrix.Collides(t.Owner.Layer, c.Owner.Layer)) return true;
@@ -167,7 +176,7 @@ public sealed partial class PhysicsWorld2D
     {
         var obj = e.Self.Owner;
         if (!obj.IsAlive || !obj.ActiveInHierarchy || obj.IsDestroying) return;
-        var components = obj.Components;
+        var components = obj._components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

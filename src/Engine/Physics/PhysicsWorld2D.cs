@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld2D : EngineSystem
         _world = new AetherWorld(new Vector2(0f, -9.81f));
         _world.ContactManager.BeginContact = OnBeginContact;
         _world.ContactManager.EndContact = OnEndContact;
+        _world.ContactManager.ContactFilter = OnContactFilter;
         _queryCallback = OnQueryFixture;
         _matrix = LoadMatrix(runtime);
         _appliedMatrix = _matrix;
@@ -118,6 +119,7 @@ public sealed partial class PhysicsWorld2D : EngineSystem
     private void AddLive(Collider2D c)
     {
         if (c._liveIndex >= 0) return;
+        if (c._id == 0) c._id = ++_nextColliderId;
         c._liveIndex = _liveColliders.Count;
         _liveColliders.Add(c);
     }

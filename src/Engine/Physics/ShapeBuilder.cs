@@ -12,33 +12,44 @@ internal static class ShapeBuilder
     private const float MinArea = 1e-6f;
 
     /// <summary>Replaces the collider's fixtures with convex pieces built from its paths in body space.</summary>
-    public static void Build(PhysicsObject o, Collider2D c, LayerCollisionMatrix matrix, List<Vector2[]> scratch)
+    public static void Build(PhysicsObject o, Collider2D c, LayerCollisionMatrix matrix, List<Vector2[]> scratch, Logger log)
     {
         Clear(o, c);
         scratch.Clear();
-        c.CollectPaths(scratch);
-        var k = o.ShapeMatrix;
-        var flip = k.Determinant < 0;
-        foreach (var path in scratch)
+        try
         {
-            var v = new Vertices(path.Length);
-            foreach (var p in path) v.Add(k.Apply(p + c.offset));
-            if (flip) v.Reverse();
-            var area = v.GetSignedArea();
-            if (MathF.Abs(area) < MinArea) continue;
-            if (area < 0) v.Reverse();
-            if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
-            {
-                AddPiece(o, c, v);
-                continue;
-            }
-            // A concave path handed to a polygon shape silently becomes its hull; split it into convex parts.
-            foreach (var piece in Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit))
-                AddSplit(o, c, piece);
+            c.CollectPaths(scratch);
+            foreach (var path in scratch) AddPath(o, c, path);
         }
-        scratch.Clear();
-        c.MarkBuilt();
-        Refilter(c, o.Owner.Layer, matrix);
+        catch (Exception ex)
+        {
+            // A broken outline must not stop the world; the collider keeps whatever pieces were built.
+            log.Error($"Collider shape of '{c.Owner.Path}' could not be built: {ex.Message}", c);
+        }
+        finally
+        {
+            scratch.Clear();
+            c.MarkBuilt();
+            Refilter(c, o.Owner.Layer, matrix);
+        }
+    }
+
+    private static void AddPath(PhysicsObject o, Collider2D c, Vector2[] path)
+    {
+        var k = o.ShapeMatrix;
+        var v = new Vertices(path.Length);
+        foreach (var p in path) v.Add(k.Apply(p + c.offset));
+        var area = v.GetSignedArea();
+        if (MathF.Abs(area) < MinArea) return;
+        if (area < 0) v.Reverse();
+        if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
+        {
+            AddPiece(o, c, v);
+            return;
+        }
+        // A concave path handed to a polygon shape silently becomes its hull; split it into convex parts.
+        foreach (var piece in Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit))
+            AddSplit(o, c, piece);
     }
 
     public static void Clear(PhysicsObject o, Collider2D c)

@@ -64,7 +64,7 @@ internal static partial class ValueReader
         if (t == typeof(Quaternion)) return ReadRotation(e, ctx, field);
         if (typeof(Asset).IsAssignableFrom(t)) return ReadAsset(e, t, ctx, field);
         if (t == typeof(SceneObject)) return ReadObjectReference(e, ctx, field);
-        if (typeof(Component).IsAssignableFrom(t) || t.IsInterface) return ReadComponentReference(e, t, ctx, field);
+        if (typeof(Component).IsAssignableFrom(t) || (t.IsInterface && !IsFrameworkType(t))) return ReadComponentReference(e, t, ctx, field);
         if (SignalInfo.IsSignal(t))
         {
             var signal = Activator.CreateInstance(t)!;

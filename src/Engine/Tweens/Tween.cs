@@ -27,6 +27,7 @@ public abstract class Tween : IWaitable
     internal bool _paused;
     internal bool _complete;
     internal bool _killed;
+    private bool _completing;
 
     private protected Tween(TweenService service, float duration, EngineObject? target, Ease ease)
     {
@@ -78,11 +79,14 @@ public abstract class Tween : IWaitable
     /// </summary>
     public void Kill(bool complete = false)
     {
-        if (!IsActive) return;
+        if (!IsActive || _completing) return;
         if (complete)
         {
+            // A callback of the completing tween may ask again; the outer call finishes the job.
+            _completing = true;
             try { ForceComplete(); }
             catch (Exception ex) { _service.Runtime.Log.Exception(ex, this); }
+            finally { _completing = false; }
         }
         KillSilently();
     }

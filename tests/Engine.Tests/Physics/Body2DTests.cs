@@ -83,6 +83,41 @@ public class Body2DTests
     }
 
     [Theory]
+    [InlineData(BodyMode.Dynamic, 1f)]
+    [InlineData(BodyMode.Kinematic, 1f)]
+    [InlineData(BodyMode.Static, 0f)]
+    public void Velocity_moves_dynamic_and_kinematic_bodies_but_not_static_ones(BodyMode mode, float expectedX)
+    {
+        using var host = new TestHost();
+        Body2D body = null!;
+        host.LoadScene("t", scene =>
+        {
+            body = Make.Box(scene, "Box", Vector2.Zero, Vector2.One, mode).GetComponent<Body2D>()!;
+            body.gravityScale = 0f;
+        });
+        body.Velocity = new Vector2(1f, 0f);
+        host.StepSeconds(1f);
+        Assert.Equal(expectedX, body.Owner.Position.X, 0.03f);
+    }
+
+    [Fact]
+    public void Moving_a_shelf_away_wakes_the_box_resting_on_it()
+    {
+        using var host = new TestHost();
+        SceneObject shelf = null!, box = null!;
+        host.LoadScene("t", scene =>
+        {
+            shelf = Make.Shelf(scene);
+            box = Make.Box(scene, "Box", new Vector2(0f, 0.5f), Vector2.One, BodyMode.Dynamic);
+        });
+        host.StepSeconds(2f);
+        Assert.False(box.GetComponent<Body2D>()!.IsAwake);
+        shelf.Position = new Vector3(20f, 0f, 0f);
+        host.StepSeconds(0.5f);
+        Assert.True(box.Position.Y < 0f, $"y = {box.Position.Y}");
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(BodyMode.Static)]
     [InlineData(BodyMode.Kinematic)]

@@ -92,4 +92,29 @@ public class ContactHookTests
         if (fallsThrough) Assert.True(y < -1f, $"the box falls through once the shelf stopped being solid, y = {y}");
         else Assert.True(y > 0.3f, $"the box stays where it touched, y = {y}");
     }
+
+    [Fact]
+    public void Colliders_of_one_body_on_child_objects_neither_push_nor_trigger_each_other()
+    {
+        using var host = new TestHost();
+        SceneObject body = null!;
+        PhysicsLog bodyLog = null!;
+        host.LoadScene("t", scene =>
+        {
+            Make.Shelf(scene);
+            body = Make.Box(scene, "Body", new Vector2(0f, 1f), Vector2.One, BodyMode.Dynamic);
+            body.GetComponent<Body2D>()!.freezeRotation = true;
+            bodyLog = body.AddComponent<PhysicsLog>();
+            var solidChild = scene.CreateObject("SolidChild", body);
+            solidChild.LocalPosition = new Vector3(0.3f, 0f, 0f);
+            solidChild.AddComponent<BoxCollider2D>();
+            var triggerChild = scene.CreateObject("TriggerChild", body);
+            var trigger = triggerChild.AddComponent<BoxCollider2D>();
+            trigger.isTrigger = true;
+        });
+        host.StepSeconds(2f);
+        Assert.Equal("contact:Shelf", bodyLog.Joined);
+        Assert.Equal(0f, body.Position.X, 0.01f);
+        Assert.Equal(0.5f, body.Position.Y, 0.03f);
+    }
 }

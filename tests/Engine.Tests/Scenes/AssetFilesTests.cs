@@ -3,15 +3,6 @@ namespace PutAway.Engine.Tests.Scenes;
 public class AssetFilesTests
 {
     [Fact]
-    public void Every_scene_template_asset_and_string_file_of_the_game_loads()
-    {
-        using var host = new Testing.TestHost();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Where(a => a.GetName().Name?.StartsWith("PutAway.") == true))
-            host.Runtime.Scenes.SceneFiles.RegisterAssembly(assembly);
-        Assert.Empty(AssetFileCheck.Run(host.Runtime));
-    }
-
-    [Fact]
     public void Check_finds_every_kind_of_file_and_loads_the_good_fixtures()
     {
         using var host = Fixtures.Host();

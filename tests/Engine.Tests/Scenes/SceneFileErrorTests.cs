@@ -12,6 +12,7 @@ public class SceneFileErrorTests
     {
         // scene JSON, object path, field, words the problem must contain
         { """{ "objects": [{ "name": "A", "children": [{ "name": "B", "components": [{ "type": "Nope" }] }] }] }""", "A/B", "type", "unknown component type 'Nope'" },
+        { """{ "objects": [{ "name": "A", "components": [{ "type": "Twin" }] }] }""", "A", "type", "'Twin' is ambiguous" },
         { SceneWith("\"nope\": 1"), "A", "Probe.nope", "no field 'nope'" },
         { SceneWith("\"count\": \"three\""), "A", "Probe.count", "expected a whole number" },
         { SceneWith("\"count\": 1.5"), "A", "Probe.count", "expected a whole number" },

@@ -106,4 +106,18 @@ public class SceneServiceTests
         Assert.Equal("Start", host.ActiveScene.Name);
         Assert.False(host.Runtime.Scenes.IsLoadPending);
     }
+
+    [Fact]
+    public void Objects_created_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        using var host = Fixtures.Host();
+        SpawnsOnDestroy spawner = null!;
+        host.LoadScene("old", s => spawner = s.CreateObject("S").AddComponent<SpawnsOnDestroy>());
+
+        host.LoadScene(0);
+
+        Assert.NotNull(spawner.Spawned);
+        Assert.False(spawner.Spawned.IsAlive);
+        Assert.Null(host.ActiveScene.Find("Late"));
+    }
 }

@@ -1,8 +1,8 @@
 using PutAway.Engine.Testing;
 
-namespace PutAway.Game.Tests.Core;
+namespace PutAway.Game.Tests;
 
-public class GameAssetFilesTests
+public class AssetFilesTests
 {
     // The engine's own check cannot see the game's component types; this one can.
     [Fact]

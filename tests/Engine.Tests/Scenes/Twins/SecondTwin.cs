@@ -1,0 +1,4 @@
+namespace PutAway.Engine.Tests.Scenes.Twins.Second;
+
+/// <summary>Shares its simple name with another component, so files cannot name it.</summary>
+public sealed class Twin : Component { }
