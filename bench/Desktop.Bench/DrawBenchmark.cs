@@ -36,7 +36,7 @@ internal static class DrawBenchmark
 
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new DrawListRenderer(device, fonts);
-        using var textures = new SpriteTextures(device, cache);
+        using var textures = new SpriteTextures(cache);
         using var target = new RenderTarget2D(device, 540, 960, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         var probe = new Color[1];
         var times = new List<double>(frames);
@@ -47,7 +47,7 @@ internal static class DrawBenchmark
             runtime.Step(1f / 60);
             var clock = Stopwatch.StartNew();
             var list = runtime.Rendering.BuildDrawList();
-            textures.Prepare(list, waitForAll: true);
+            textures.Prepare(device, list, waitForAll: true);
             device.SetRenderTarget(target);
             renderer.Draw(list);
             device.SetRenderTarget(null);

@@ -34,22 +34,13 @@ public static class GameApp
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
-        var log = new ConsoleLogSink();
-        using var runtime = new GameRuntime(new RuntimeOptions
+        if (CheckScene(assetsRoot, options.Scene) is { } sceneError)
         {
-            Seed = options.Seed,
-            Platform = new DesktopPlatform(),
-            LogSink = log,
-            Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
-            AssetsRoot = assetsRoot,
-            DataDirectory = dataFolder,
-            // Falls back to silence by itself when there is no sound device.
-            AudioBackend = new MonoGameAudioBackend(),
-        });
-        DesktopSpriteLoader.Install(runtime, cache);
-        if (!StartScene(runtime, options)) return 2;
+            Console.Error.WriteLine($"--scene {options.Scene}: {sceneError}");
+            return 2;
+        }
 
-        using var game = new DesktopGame(runtime, new DesktopGameOptions
+        var gameOptions = new DesktopGameOptions
         {
             Width = options.Width,
             Height = options.Height,
@@ -58,33 +49,63 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
-        });
-        game.Run();
-        return game.ExitCode;
+        };
+        // The runtime and the first scene are made while the window opens.
+        var startup = DesktopStartup.Begin(() =>
+        {
+            var runtime = new GameRuntime(new RuntimeOptions
+            {
+                Seed = options.Seed,
+                Platform = new DesktopPlatform(),
+                LogSink = new ConsoleLogSink(),
+                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                AssetsRoot = assetsRoot,
+                DataDirectory = dataFolder,
+                // Falls back to silence by itself when there is no sound device.
+                AudioBackend = new MonoGameAudioBackend(),
+            });
+            DesktopSpriteLoader.Install(runtime, cache);
+            StartScene(runtime, options.Scene);
+            return runtime;
+        }, gameOptions);
+        try
+        {
+            using var game = new DesktopGame(startup, gameOptions);
+            game.Run();
+            return game.ExitCode;
+        }
+        finally
+        {
+            if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
+        }
+    }
+
+    /// <summary>Why the scene named on the command line cannot be started, or null when it can.</summary>
+    private static string? CheckScene(string assetsRoot, string? scene)
+    {
+        if (scene == null) return null;
+        var buildFile = Path.Combine(assetsRoot, "scenes", "build.json");
+        var build = File.Exists(buildFile) ? BuildList.Load(buildFile) : new BuildList();
+        if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
+            return index < build.Count ? null : $"no scene with build index {index} (the build has {build.Count})";
+        if (build.IndexOfName(scene) >= 0 || string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase)) return null;
+        return File.Exists(Path.Combine(assetsRoot, scene)) ? null : "no scene of that name in the build list and no scene file at that path";
     }
 
     /// <summary>Asks for the first scene: the one named on the command line, else build index 0, else the showcase.</summary>
-    private static bool StartScene(GameRuntime runtime, CommandLineOptions options)
+    private static void StartScene(GameRuntime runtime, string? scene)
     {
         var scenes = runtime.Scenes;
-        try
+        if (scene == null)
         {
-            if (options.Scene == null)
-            {
-                if (scenes.Build.Count > 0) scenes.LoadScene(0);
-                else ShowcaseScene.Load(runtime);
-            }
-            else if (options.SceneIndex is { } index) scenes.LoadScene(index);
-            else if (scenes.Build.IndexOfName(options.Scene) < 0 && string.Equals(options.Scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase))
-                ShowcaseScene.Load(runtime);
-            else scenes.LoadScene(options.Scene);
-            return true;
+            if (scenes.Build.Count > 0) scenes.LoadScene(0);
+            else ShowcaseScene.Load(runtime);
         }
-        catch (Exception e) when (e is ArgumentException or FileNotFoundException or InvalidOperationException)
-        {
-            Console.Error.WriteLine($"--scene {options.Scene}: {e.Message}");
-            return false;
-        }
+        else if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
+            scenes.LoadScene(index);
+        else if (scenes.Build.IndexOfName(scene) < 0 && string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase))
+            ShowcaseScene.Load(runtime);
+        else scenes.LoadScene(scene);
     }
 
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using PutAway.Engine.Desktop.Input;
 using PutAway.Engine.Desktop.Rendering;
-using PutAway.Engine.Desktop.Sprites;
 
 namespace PutAway.Engine.Desktop;
 
@@ -16,14 +15,20 @@ public sealed partial class DesktopGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _frameClock = new();
-    private FontLibrary? _fonts;
+    private readonly Task<DesktopStartup> _startup;
+    private DesktopStartup? _ready;
     private int _frame;
     private bool _active = true;
     private bool _firstFramePresented;
 
+    /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
+        : this(Task.FromResult(DesktopStartup.Now(runtime, options)), options) { }
+
+    /// <summary>A window whose runtime, fonts and first pictures are still being made (<see cref="DesktopStartup.Begin"/>).</summary>
+    public DesktopGame(Task<DesktopStartup> startup, DesktopGameOptions options)
     {
-        Runtime = runtime;
+        _startup = startup;
         Options = options;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -44,8 +49,12 @@ public sealed partial class DesktopGame : Game
         Deactivated += (_, _) => SetActive(false);
     }
 
-    public GameRuntime Runtime { get; }
+    /// <summary>The runtime; waits for the start-up work the first time.</summary>
+    public GameRuntime Runtime => Ready.Runtime;
+
     public DesktopGameOptions Options { get; }
+
+    private DesktopStartup Ready => _ready ??= _startup.GetAwaiter().GetResult();
 
     /// <summary>The renderer, from LoadContent on.</summary>
     public DrawListRenderer? Renderer { get; private set; }
@@ -67,12 +76,11 @@ public sealed partial class DesktopGame : Game
 
     protected override void LoadContent()
     {
-        _fonts = new FontLibrary(Options.FontsFolder);
-        Renderer = new DrawListRenderer(GraphicsDevice, _fonts);
+        var ready = Ready;
+        Renderer = new DrawListRenderer(GraphicsDevice, ready.Fonts);
         Runtime.Ui.TextMeasurer = new FontTextMeasurer(Renderer);
-        var cache = Options.SpriteCacheFolder == null ? null : new SpritePixelCache(Options.SpriteCacheFolder);
-        Textures = new SpriteTextures(GraphicsDevice, cache, m => Runtime.Log.Warning(m));
-        InitializeCursor(cache);
+        Textures = ready.Textures;
+        InitializeCursor(ready.Cache);
         SyncScreenSize();
     }
 
@@ -92,7 +100,7 @@ public sealed partial class DesktopGame : Game
         _frame++;
         var list = Runtime.Rendering.BuildDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
-        Textures!.Prepare(list, waitForAll: Options.FixedFrameTime != null);
+        Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
         base.Draw(gameTime);
@@ -151,7 +159,7 @@ public sealed partial class DesktopGame : Game
     {
         Textures?.Dispose();
         Renderer?.Dispose();
-        _fonts?.Dispose();
+        _ready?.Fonts.Dispose();
         DisposeInput();
         base.UnloadContent();
     }

@@ -11,11 +11,11 @@ public sealed partial class DrawListRenderer
         {
             switch (command.Kind)
             {
-                case DrawCommandKind.Sprite when command.Sprite?.Texture is Texture2D texture:
-                    AddScreenQuad(texture, command);
+                case DrawCommandKind.Sprite when command.Sprite?.Texture is SpriteTexture picture:
+                    AddScreenQuad(picture.Texture, picture.UvMin, picture.UvMax, command);
                     break;
                 case DrawCommandKind.Rect:
-                    AddScreenQuad(_white, command);
+                    AddScreenQuad(_white, Vector2.Zero, Vector2.One, command);
                     break;
                 case DrawCommandKind.Text:
                     _text.Draw(command, _height);
@@ -30,7 +30,7 @@ public sealed partial class DrawListRenderer
         }
     }
 
-    private void AddScreenQuad(Texture2D texture, in DrawCommand command)
+    private void AddScreenQuad(Texture2D texture, Vector2 uvMin, Vector2 uvMax, in DrawCommand command)
     {
         if (command.Color.A == 0) return;
         var r = command.ScreenRect;
@@ -42,7 +42,7 @@ public sealed partial class DrawListRenderer
             bl = Rotate(bl); br = Rotate(br); tl = Rotate(tl); tr = Rotate(tr);
             Vector2 Rotate(Vector2 p) => c + new Vector2((p.X - c.X) * cos - (p.Y - c.Y) * sin, (p.X - c.X) * sin + (p.Y - c.Y) * cos);
         }
-        var (uv0, uv1) = Uvs(command.FlipX, command.FlipY);
+        var (uv0, uv1) = Uvs(uvMin, uvMax, command.FlipX, command.FlipY);
         _batch.Add(_spriteEffect, texture, bl, br, tl, tr, uv0, uv1, Premultiply(command.Color));
     }
 

@@ -22,7 +22,7 @@ internal sealed class RenderHarness : IDisposable
         DesktopSpriteLoader.Install(Host.Runtime, cache);
         _fonts = new FontLibrary(Path.Combine(Host.Runtime.Assets.Root, "fonts"));
         Renderer = new DrawListRenderer(device, _fonts);
-        Textures = new SpriteTextures(device, cache);
+        Textures = new SpriteTextures(cache);
     }
 
     public GraphicsDevice Device { get; }
@@ -40,7 +40,7 @@ internal sealed class RenderHarness : IDisposable
     /// <summary>Draws the list into a stencil-capable render target and keeps its pixels.</summary>
     public void Draw(DrawList list)
     {
-        Textures.Prepare(list, waitForAll: true);
+        Textures.Prepare(Device, list, waitForAll: true);
         using var target = new RenderTarget2D(Device, list.ScreenWidth, list.ScreenHeight, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         Device.SetRenderTarget(target);
         Renderer.Draw(list);
