@@ -8,7 +8,9 @@ namespace PutAway.Bench.Desktop;
 
 /// <summary>
 /// Frame draw time for many sprites with masks: building the draw list, preparing textures and drawing into a
-/// 540 × 960 stencil render target, with a one-pixel read-back so the GPU's work is counted too.
+/// 540 × 960 stencil render target, with a one-pixel read-back so the GPU's work is counted too. Two layouts:
+/// "grouped", as a level has it (the masked pictures in their own sorting orders, a fifth inside and a tenth
+/// outside the masks), and "alternating", the worst case, where every sprite differs from the one before.
 /// </summary>
 internal static class DrawBenchmark
 {
@@ -18,6 +20,12 @@ internal static class DrawBenchmark
     {
         var count = int.Parse(StartupBenchmark.Option(args, "--sprites") ?? "200");
         var frames = int.Parse(StartupBenchmark.Option(args, "--frames") ?? "300");
+        foreach (var alternating in new[] { false, true }) Measure(count, frames, alternating);
+        return 0;
+    }
+
+    private static void Measure(int count, int frames, bool alternating)
+    {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var cacheFolder = Directory.CreateTempSubdirectory("putaway-draw-bench-").FullName;
 
@@ -31,7 +39,7 @@ internal static class DrawBenchmark
         var cache = new SpritePixelCache(cacheFolder);
         DesktopSpriteLoader.Install(runtime, cache);
         var spinning = new List<SceneObject>();
-        runtime.Scenes.LoadScene("bench", scene => Build(scene, count, spinning));
+        runtime.Scenes.LoadScene("bench", scene => Build(scene, count, alternating, spinning));
         runtime.Step(1f / 60);
 
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
@@ -57,12 +65,11 @@ internal static class DrawBenchmark
         }
         Directory.Delete(cacheFolder, true);
         times.Sort();
-        Console.WriteLine($"{count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
+        Console.WriteLine($"{(alternating ? "alternating" : "grouped")}: {count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
         Console.WriteLine($"  median {times[times.Count / 2]:0.00} ms, 95th percentile {times[(int)(times.Count * 0.95)]:0.00} ms, best {times[0]:0.00} ms (aim: at most 4 ms)");
-        return 0;
     }
 
-    private static void Build(Scene scene, int count, List<SceneObject> spinning)
+    private static void Build(Scene scene, int count, bool alternating, List<SceneObject> spinning)
     {
         var runtime = scene.Runtime;
         scene.CreateObject("camera").AddComponent<Camera>();
@@ -81,8 +88,16 @@ internal static class DrawBenchmark
             o.LocalScale = new Vector3(runtime.Random.Range(0.4f, 1f));
             var v = o.AddComponent<SpriteVisual>();
             v.sprite = sprites[i % sprites.Length];
-            v.sortingOrder = runtime.Random.Range(0, 5);
-            v.maskInteraction = (SpriteMaskInteraction)(i % 3);
+            if (alternating)
+            {
+                v.sortingOrder = runtime.Random.Range(0, 5);
+                v.maskInteraction = (SpriteMaskInteraction)(i % 3);
+            }
+            else
+            {
+                v.maskInteraction = i % 10 < 2 ? SpriteMaskInteraction.VisibleInsideMask : i % 10 == 2 ? SpriteMaskInteraction.VisibleOutsideMask : SpriteMaskInteraction.None;
+                v.sortingOrder = v.maskInteraction == SpriteMaskInteraction.None ? runtime.Random.Range(0, 5) : 5 + (int)v.maskInteraction;
+            }
             if (i % 4 == 0) spinning.Add(o);
         }
     }
