@@ -41,6 +41,8 @@ public sealed partial class DesktopGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
+        // Measured runs go flat out even in a window that never gets the focus (a virtual display).
+        if (options.FixedFrameTime != null) InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -8,7 +9,7 @@ namespace PutAway.Engine.Desktop.Input;
 /// Records every left-button press and release as SDL receives it, in order, with its window position, so a
 /// click shorter than a frame (a touchpad tap) is not lost the way polling loses it. Hooks an event watch
 /// into the SDL library MonoGame loaded; when that is not possible <see cref="IsActive"/> is false and the
-/// caller polls instead. Events arrive on the main thread while MonoGame pumps the window's events.
+/// caller polls instead.
 /// </summary>
 internal sealed unsafe class MouseButtonWatch : IDisposable
 {
@@ -17,7 +18,8 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
     private const byte LeftButton = 1;
 
     private static MouseButtonWatch? _instance;
-    private readonly Queue<(bool Down, int X, int Y)> _events = new();
+    // SDL may call event watches from the thread that queued the event.
+    private readonly ConcurrentQueue<(bool Down, int X, int Y)> _events = new();
     private readonly delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void> _delWatch;
 
     private MouseButtonWatch(IntPtr sdl)
