@@ -53,6 +53,15 @@ public sealed partial class DesktopGame
                 _graphics.IsFullScreen = false;
             }
             _graphics.ApplyChanges();
+            // Without a window manager the window keeps its size; draw at the size it really has.
+            var bounds = Window.ClientBounds;
+            var pp2 = GraphicsDevice.PresentationParameters;
+            if (bounds.Width > 0 && bounds.Height > 0 && (bounds.Width != pp2.BackBufferWidth || bounds.Height != pp2.BackBufferHeight))
+            {
+                _graphics.PreferredBackBufferWidth = bounds.Width;
+                _graphics.PreferredBackBufferHeight = bounds.Height;
+                _graphics.ApplyChanges();
+            }
             SyncScreenSize();
         }
         finally
