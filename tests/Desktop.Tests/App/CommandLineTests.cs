@@ -48,21 +48,26 @@ public sealed class CommandLineTests
         Assert.Contains(args[0].StartsWith("--") ? args[0] : args[1], e.Message);
     }
 
-    [Fact]
-    public void A_bad_argument_prints_the_usage_to_stderr_and_exits_with_status_2()
+    [Theory]
+    [InlineData("--size huge", "--size", true)]
+    [InlineData("--scene 99", "no scene with build index 99", false)]
+    [InlineData("--scene NoSuchLevel", "no scene of that name", false)]
+    public void A_bad_argument_exits_with_status_2_before_a_window_opens(string args, string message, bool usage)
     {
+        var data = Path.Combine(Path.GetTempPath(), "putaway-cli-" + Guid.NewGuid().ToString("N"));
         var error = new StringWriter();
         var previous = Console.Error;
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, GameApp.Run(["--size", "huge"]));
+            Assert.Equal(2, GameApp.Run([.. args.Split(' '), "--data-dir", data]));
         }
         finally
         {
             Console.SetError(previous);
+            if (Directory.Exists(data)) Directory.Delete(data, true);
         }
-        Assert.Contains("--size", error.ToString());
-        Assert.Contains("Usage: PutAway", error.ToString());
+        Assert.Contains(message, error.ToString());
+        Assert.Equal(usage, error.ToString().Contains("Usage: PutAway"));
     }
 }
