@@ -55,10 +55,13 @@ public sealed class LevelMusic : Singleton<LevelMusic>
             .Append(FadeTo(_startVolume, fade / 2));
     }
 
-    /// <summary>Fades out over half of <paramref name="fade"/> and stops; the volume then returns to its level silently.</summary>
+    /// <summary>
+    /// Fades out over half of <paramref name="fade"/> and stops; the volume then returns to its level silently.
+    /// A switch still on its way to its clip is called off too.
+    /// </summary>
     public void StopMusic(float fade)
     {
-        if (!_audio.IsPlaying) return;
+        if (!_audio.IsPlaying && _sequenceFade is not { IsActive: true }) return;
         _targetClip = null;
         KillFade();
         _sequenceFade = Runtime.Tweens.Sequence().SetTarget(this)
