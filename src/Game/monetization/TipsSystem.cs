@@ -120,6 +120,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
         IsOpen = false;
         _tipsObj?.SetActive(false);
         SetShopActive(false);
+        PopUpsManager.Instance?.CloseAllPopUps();
     }
 
     public void RefreshView()
