@@ -16,7 +16,9 @@ public sealed class SpriteTextures : IDisposable
 {
     public const float DensityStep = 0.25f;
     public const float MaxDensity = 8f;
+    /// <summary>Largest atlas page; pictures over half of it get a texture of their own.</summary>
     public const int PageSize = 2048;
+    public const int MinPageSize = 512;
 
     private readonly SpriteRasterBatch _batch;
     private readonly Action<string> _warn;
@@ -29,6 +31,7 @@ public sealed class SpriteTextures : IDisposable
     private Sprite[] _upgradeSprites = [];
     private readonly Action<Sprite, float> _need;
     private GraphicsDevice? _device;
+    private int _newPageSize = PageSize;
 
     public SpriteTextures(SpritePixelCache? cache, Action<string>? warn = null)
     {
@@ -181,6 +184,12 @@ public sealed class SpriteTextures : IDisposable
 
     private void Apply(IReadOnlyList<Sprite> sprites, IReadOnlyList<SpriteRaster> results)
     {
+        // A new page is made as small as this batch allows: allocating a big texture costs milliseconds.
+        long area = 0;
+        foreach (var r in results)
+            if (r.Image is { } img) area += (long)(img.Width + 2 * AtlasPage.Padding) * (img.Height + 2 * AtlasPage.Padding);
+        _newPageSize = MinPageSize;
+        while (_newPageSize < PageSize && (long)_newPageSize * _newPageSize < area * 3 / 2) _newPageSize *= 2;
         for (var i = 0; i < sprites.Count; i++)
         {
             var sprite = sprites[i];
@@ -214,7 +223,9 @@ public sealed class SpriteTextures : IDisposable
         }
         for (var i = _pages.Count - 1; i >= 0; i--)
             if (_pages[i].TryAdd(image) is { } placed) return placed;
-        var page = new AtlasPage(device, PageSize);
+        var size = _newPageSize;
+        while (size < PageSize && (image.Width + 2 * AtlasPage.Padding > size || image.Height + 2 * AtlasPage.Padding > size)) size *= 2;
+        var page = new AtlasPage(device, size);
         _pages.Add(page);
         return page.TryAdd(image)!;
     }
