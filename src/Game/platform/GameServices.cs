@@ -9,6 +9,9 @@ public static class GameServices
     private static IAnalyticsService _analytics = new NullAnalyticsService();
     private static IAttributionService _attribution = new NullAttributionService();
     private static ISocialNetworkSdk _socialNetwork = new NullSocialNetworkSdk();
+    private static IConsentService _consent = new NullConsentService();
+    private static IStoreService _store = new NullStoreService();
+    private static ITrackingAuthorization _trackingAuthorization = new NullTrackingAuthorization();
 
     public static IAnalyticsService Analytics
     {
@@ -28,6 +31,27 @@ public static class GameServices
         set => _socialNetwork = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    public static IConsentService Consent
+    {
+        get => _consent;
+        set => _consent = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static IStoreService Store
+    {
+        get => _store;
+        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static ITrackingAuthorization TrackingAuthorization
+    {
+        get => _trackingAuthorization;
+        set => _trackingAuthorization = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The device's media volume, or null when the platform offers none (the sound check then lets the game go on).</summary>
+    public static IDeviceVolume? DeviceVolume { get; set; }
+
     /// <summary>The ad mediation service, or null when none is registered (ads and their revenue reports are off).</summary>
     public static IAdMediationService? AdMediation { get; set; }
 
@@ -37,6 +61,10 @@ public static class GameServices
         _analytics = new NullAnalyticsService();
         _attribution = new NullAttributionService();
         _socialNetwork = new NullSocialNetworkSdk();
+        _consent = new NullConsentService();
+        _store = new NullStoreService();
+        _trackingAuthorization = new NullTrackingAuthorization();
+        DeviceVolume = null;
         AdMediation = null;
     }
 }

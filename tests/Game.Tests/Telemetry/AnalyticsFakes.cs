@@ -53,4 +53,16 @@ internal sealed class ManualSocialNetworkSdk : ISocialNetworkSdk
 internal sealed class FakeAdMediationService : IAdMediationService
 {
     public Signal<AdImpressionData> ImpressionDataReady { get; } = new();
+    public Signal RewardedVideoAvailable { get; } = new();
+    public Signal RewardedVideoClosed { get; } = new();
+    public Signal<AdReward> RewardedVideoRewarded { get; } = new();
+    public Signal InterstitialOpened { get; } = new();
+    public Signal InterstitialClosed { get; } = new();
+    public void Init(string appKey, IReadOnlyList<AdUnit> units) { }
+    public void LoadInterstitial() { }
+    public bool IsInterstitialReady() => false;
+    public void ShowInterstitial() { }
+    public void LoadRewardedVideo() { }
+    public bool IsRewardedVideoAvailable() => false;
+    public void ShowRewardedVideo() { }
 }

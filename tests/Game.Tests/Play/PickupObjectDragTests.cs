@@ -1,0 +1,159 @@
+namespace PutAway.Game.Tests.Play;
+
+public class PickupObjectDragTests
+{
+    [Fact]
+    public void Held_object_follows_the_finger_in_the_same_frame_keeping_the_grip_offset()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w => a = w.Pickup("A", Vector2.Zero));
+        var deltas = new List<float>();
+        a.OnObjectMove.AddListener(deltas.Add);
+
+        w.Host.Press(new Vector2(0.125f, 0.125f));
+        w.Host.Step();
+        Assert.True(a.IsPickedUp);
+        w.Host.MoveTo(new Vector2(1, 1));
+        w.Host.Step();
+
+        Assert.Equal(new Vector3(0.875f, 0.875f, 0), a.Owner.Position);
+        Assert.Equal([0f, -0.875f], deltas);
+    }
+
+    // The view is 8.4375 × 15 units: half of it bounds a drag, or all of it with infiniteDrag.
+    [Theory]
+    [InlineData(false, true, 6f, 9f, 4.21875f, 7.5f)]
+    [InlineData(true, true, 6f, 9f, 6f, 9f)]
+    [InlineData(true, true, 9f, -16f, 8.4375f, -15f)]
+    [InlineData(false, false, -6f, 3f, -4.21875f, 0f)]
+    public void Drag_is_clamped_to_the_borders_around_the_origin(bool infinite, bool vertical, float fx, float fy, float ex, float ey)
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.infiniteDrag = infinite;
+            a.allowVerticalMovement = vertical;
+        });
+
+        w.Host.Press(Vector2.Zero);
+        w.Host.Step();
+        w.Host.MoveTo(new Vector2(fx, fy));
+        w.Host.Step();
+
+        Assert.Equal(new Vector2(ex, ey), a.Owner.Position2D);
+    }
+
+    [Fact]
+    public void Blocked_object_ignores_the_pointer_and_a_held_one_freezes_until_unblocked()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.canBlockInteractable = true;
+        });
+        var pickUps = 0;
+        a.OnObjectPickedUp.AddListener(_ => pickUps++);
+
+        w.Host.Press(Vector2.Zero);
+        w.Host.Step();
+        a.SetInteractable(false);
+        w.Host.MoveTo(new Vector2(1, 0));
+        w.Host.Step();
+        w.Host.Release();
+        w.Host.Step();
+        Assert.True(a.IsPickedUp);
+        Assert.Equal(Vector2.Zero, a.Owner.Position2D);
+
+        // Still held once unblocked, with no finger down: it stays put.
+        a.SetInteractable(true);
+        w.Host.Step(3);
+        Assert.True(a.IsPickedUp);
+        Assert.Equal(Vector2.Zero, a.Owner.Position2D);
+        Assert.Equal(1, pickUps);
+
+        a.SetInteractable(false);
+        w.Host.Press(Vector2.Zero);
+        w.Host.Step();
+        Assert.Equal(1, pickUps);
+    }
+
+    [Fact]
+    public void Object_turns_smoothly_toward_the_angle_of_its_state_and_region()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            var region = w.Scene.CreateObject("Region");
+            region.Position = new Vector3(2, 0, 0);
+            region.LocalScale = new Vector3(2, 2, 1);
+            var r = region.AddComponent<Region>();
+            r.priority = 1;
+            r.objectRotationOnHold = 90;
+            r.objectRotationOnGround = 45;
+            a = w.Pickup("A", new Vector2(-2, 0));
+            a.regions = [r];
+            a.rotationOnHold = 20;
+            a.rotationOnGround = 10;
+            a.getGroundRotationFromInit = false;
+        });
+        float Angle() => a.Owner.EulerAngles.Z;
+
+        w.Host.StepSeconds(1);
+        Assert.Equal(0f, Angle());
+
+        w.Host.Press(new Vector2(-2, 0));
+        w.Host.Step();
+        Assert.InRange(Angle(), 1f, 19f);
+        w.Host.StepSeconds(2);
+        Assert.Equal(20f, Angle(), 1);
+
+        w.Host.MoveTo(new Vector2(2, 0));
+        w.Host.StepSeconds(2);
+        Assert.Equal(90f, Angle(), 1);
+        w.Host.Release();
+        w.Host.StepSeconds(2);
+        Assert.Equal(45f, Angle(), 1);
+
+        w.Drag(a, new Vector2(-2, 0));
+        w.Host.StepSeconds(2);
+        Assert.Equal(10f, Angle(), 1);
+    }
+
+    [Fact]
+    public void Stay_position_follows_the_sorting_depth_and_zero_keeps_the_object_where_it_is()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w => a = w.Pickup("A", new Vector2(1, 1)));
+
+        a.SetSortingOrder(100);
+        Assert.Equal(new Vector3(1, 1, -1), a.Owner.Position);
+        Assert.Equal(100, a.Renderer!.sortingOrder);
+
+        a.SetRequiredStayPosition(new Vector3(2, 1, 5));
+        w.Host.StepSeconds(1);
+        Assert.Equal(new Vector3(2, 1, -1), a.Owner.Position);
+
+        a.SetRequiredStayPosition(Vector3.Zero);
+        w.Host.StepSeconds(1);
+        Assert.Equal(new Vector3(2, 1, -1), a.Owner.Position);
+    }
+
+    [Fact]
+    public void Glide_moves_at_automove_speed_and_lands_exactly()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.automoveSpeed = 6;
+        });
+        a.SetRequiredStayPosition(new Vector3(1, 0, 0));
+
+        w.Host.Step(6);
+        Assert.Equal(0.6f, a.Owner.Position.X, 4);
+        w.Host.Step(4);
+        Assert.Equal(1f, a.Owner.Position.X);
+    }
+}
