@@ -1,0 +1,48 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// Decides what the player sees once the "Boot" scene is up, and after every level: the level menu once the
+/// story is finished, else the pending thank-you page, else the saved level scene.
+/// </summary>
+public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
+{
+    /// <summary>Build index of the story level being played, or to load next ("LevelNumber").</summary>
+    public readonly SavedValue<int> sceneIndexPref = new(PreferenceKeys.LevelNumber, 1);
+
+    /// <summary>The thank-you page is due and opens instead of the next level ("tnxPage").</summary>
+    public readonly SavedValue<bool> thxPage = new(PreferenceKeys.ThanksPage, false);
+
+    /// <summary>
+    /// Puts a saved level outside the story back to the first level: a level above the story is never resumed
+    /// directly, and an index below the first level (a damaged record) would reload the start scene.
+    /// </summary>
+    public void Init()
+    {
+        UserDebug.SendInitLog();
+        var index = sceneIndexPref.Value;
+        if (index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE) sceneIndexPref.Value = NextLevel.FIRST_LEVEL_SCENE;
+    }
+
+    public void LoadLevel() => LoadNextLevel();
+
+    public void LoadNextLevel()
+    {
+        if (MenuButtons.IsLevelMenuAvailable.Value)
+        {
+            MenuButtonsController.Instance.ActiveMenuButtons.OpenLevelMenu();
+            return;
+        }
+        if (thxPage.Value)
+        {
+            StartRoutine(ShowThanksPage());
+            return;
+        }
+        Runtime.Scenes.LoadScene(sceneIndexPref.Value);
+    }
+
+    private static IEnumerator<Wait> ShowThanksPage()
+    {
+        yield return Wait.Seconds(0.1f);
+        DonationsScreenControl.Show();
+    }
+}

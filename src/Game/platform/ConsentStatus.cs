@@ -1,0 +1,9 @@
+namespace PutAway.Game;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

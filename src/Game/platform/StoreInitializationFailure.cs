@@ -1,0 +1,8 @@
+namespace PutAway.Game;
+
+public enum StoreInitializationFailure
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

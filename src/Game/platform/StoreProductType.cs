@@ -1,0 +1,8 @@
+namespace PutAway.Game;
+
+public enum StoreProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}

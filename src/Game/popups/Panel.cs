@@ -1,0 +1,29 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// A pop-up: shown and hidden through the opacity and input blocking of the group on its object, never by
+/// deactivating the object, so it keeps its state and its routines while closed.
+/// </summary>
+public class Panel : Component
+{
+    private UiGroup? _uiGroup;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The group on this object, found (or added) on first use.</summary>
+    protected UiGroup UiGroup => _uiGroup.Exists() ? _uiGroup! : _uiGroup = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+
+    /// <summary>Takes the group and closes the panel.</summary>
+    public virtual void Init()
+    {
+        _uiGroup = GetComponent<UiGroup>();
+        SetActive(false);
+    }
+
+    public virtual void SetActive(bool active)
+    {
+        UiGroup.Alpha = active ? 1f : 0f;
+        UiGroup.BlocksRaycasts = active;
+        IsOpen = active;
+    }
+}

@@ -1,0 +1,34 @@
+using PutAway.Game;
+
+namespace PutAway.Services.Desktop;
+
+/// <summary>Runs a provider's callback on a later frame, on the main thread, as an outside service's callback would arrive.</summary>
+internal static class LaterFrame
+{
+    /// <summary>Outside the frame loop (no main-thread context) the callback runs at once.</summary>
+    public static void Run(Action callback)
+    {
+        var runtime = GameRuntime.CurrentOrNull;
+        if (SynchronizationContext.Current == null || runtime == null)
+        {
+            Invoke(callback);
+            return;
+        }
+        _ = RunLater(runtime, callback);
+    }
+
+    private static async Task RunLater(GameRuntime runtime, Action callback)
+    {
+        var frame = runtime.Time.FrameCount;
+        // Each yield resumes in the main-thread context's next pump; a pump later in the same frame does not count.
+        do await Task.Yield();
+        while (runtime.Time.FrameCount == frame);
+        Invoke(callback);
+    }
+
+    private static void Invoke(Action callback)
+    {
+        try { callback(); }
+        catch (Exception ex) { Log.Exception(ex); }
+    }
+}
