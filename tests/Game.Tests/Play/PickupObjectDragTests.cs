@@ -184,5 +184,14 @@ public class PickupObjectDragTests
         w.Host.Release();
         w.Host.Step();
         Assert.True(a.IsPickedUp);
+
+        // The open level menu counts as a pop-up too.
+        tips.SetActive(false);
+        var menu = w.Scene.CreateObject("Menu").AddComponent<LevelMenuController>();
+        PopUpsManager.Instance!.menu = menu;
+        menu.SetActive(true);
+        Assert.False(PopUpsManager.Instance.IsAllClose);
+        menu.SetActive(false);
+        Assert.True(PopUpsManager.Instance.IsAllClose);
     }
 }
