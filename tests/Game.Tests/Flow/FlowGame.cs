@@ -61,9 +61,11 @@ internal sealed class FlowGame : IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses the UI button on <paramref name="path"/> (under the persistent "Global" root) through the pointer.</summary>
+    /// <summary>Waits for the store's loading cover to go and presses the UI button on <paramref name="path"/> (under the persistent "Global" root) through the pointer.</summary>
     public void ClickGlobal(string path)
     {
+        // The store's loading cover takes every touch while it shows.
+        Host.StepUntil(() => !Host.Runtime.Scenes.PersistentScene.Find("Global/Canvas/LoadingScreen")!.ActiveSelf);
         var rect = Host.Runtime.Scenes.PersistentScene.Find("Global/" + path)!.GetComponent<UiRect>()!.Rect;
         var at = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         Host.PressScreen(at);
