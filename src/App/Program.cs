@@ -1,1 +1,1 @@
-System.Console.WriteLine("PutAway");
+return PutAway.App.GameApp.Run(args);

@@ -107,7 +107,9 @@ public sealed partial class PhysicsWorld2D : EngineSystem
         _world.Step(dt);
         WriteBack();
         FindTriggerOverlaps();
+        if (_events.Count == 0) return;
         DeliverEvents();
+        // Apply what the hooks changed now, so the scene reads consistently until the next step.
         Sync();
     }
 

@@ -29,5 +29,8 @@ public struct DrawCommand
     public float FontSize;
     public TextAlign Align;
     public bool Bold;
+
+    /// <summary>Font family of a text command; null for the body font. The desktop has "DejaVuSans" and "Comfortaa" (titles).</summary>
+    public string? Font;
     public bool WordWrap;
 }

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using PutAway.Engine;
+using PutAway.Engine.Desktop.Rendering;
+using PutAway.Engine.Desktop.Sprites;
+
+namespace PutAway.Bench.Desktop;
+
+/// <summary>
+/// Frame draw time for many sprites with masks: building the draw list, preparing textures and drawing into a
+/// 540 × 960 stencil render target, with a one-pixel read-back so the GPU's work is counted too. Two layouts:
+/// "grouped", as a level has it (the masked pictures in their own sorting orders, a fifth inside and a tenth
+/// outside the masks), and "alternating", the worst case, where every sprite differs from the one before.
+/// </summary>
+internal static class DrawBenchmark
+{
+    private static readonly string[] Pictures = ["cup", "book", "plant", "box", "picture"];
+
+    public static int Run(string[] args)
+    {
+        var count = int.Parse(StartupBenchmark.Option(args, "--sprites") ?? "200");
+        var frames = int.Parse(StartupBenchmark.Option(args, "--frames") ?? "300");
+        foreach (var alternating in new[] { false, true }) Measure(count, frames, alternating);
+        return 0;
+    }
+
+    private static void Measure(int count, int frames, bool alternating)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var cacheFolder = Directory.CreateTempSubdirectory("putaway-draw-bench-").FullName;
+
+        using var game = new Game();
+        var graphics = new GraphicsDeviceManager(game) { PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, GraphicsProfile = GraphicsProfile.HiDef };
+        ((IGraphicsDeviceManager)graphics).CreateDevice();
+        var device = game.GraphicsDevice;
+
+        using var runtime = new GameRuntime(new RuntimeOptions { Seed = 1, AssetsRoot = assets });
+        runtime.App.SetScreenSize(540, 960);
+        var cache = new SpritePixelCache(cacheFolder);
+        DesktopSpriteLoader.Install(runtime, cache);
+        var spinning = new List<SceneObject>();
+        runtime.Scenes.LoadScene("bench", scene => Build(scene, count, alternating, spinning));
+        runtime.Step(1f / 60);
+
+        using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
+        using var renderer = new DrawListRenderer(device, fonts);
+        using var textures = new SpriteTextures(cache);
+        using var target = new RenderTarget2D(device, 540, 960, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
+        var probe = new Color[1];
+        var times = new List<double>(frames);
+        var calls = 0;
+        for (var f = -30; f < frames; f++)
+        {
+            foreach (var o in spinning) o.RotateZ(1f);
+            runtime.Step(1f / 60);
+            var clock = Stopwatch.StartNew();
+            var list = runtime.Rendering.BuildDrawList();
+            textures.Prepare(device, list, waitForAll: true);
+            device.SetRenderTarget(target);
+            renderer.Draw(list);
+            device.SetRenderTarget(null);
+            target.GetData(0, new Rectangle(0, 0, 1, 1), probe, 0, 1);
+            if (f >= 0) times.Add(clock.Elapsed.TotalMilliseconds);
+            calls = renderer.LastDrawCalls;
+        }
+        Directory.Delete(cacheFolder, true);
+        times.Sort();
+        Console.WriteLine($"{(alternating ? "alternating" : "grouped")}: {count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
+        Console.WriteLine($"  median {times[times.Count / 2]:0.00} ms, 95th percentile {times[(int)(times.Count * 0.95)]:0.00} ms, best {times[0]:0.00} ms (aim: at most 4 ms)");
+    }
+
+    private static void Build(Scene scene, int count, bool alternating, List<SceneObject> spinning)
+    {
+        var runtime = scene.Runtime;
+        scene.CreateObject("camera").AddComponent<Camera>();
+        var sprites = Pictures.Select(p => runtime.Assets.Load<Sprite>($"sprites/showcase/{p}.svg")).ToArray();
+        var mask = runtime.Assets.Load<Sprite>("sprites/showcase/round-mask.svg");
+        for (var i = 0; i < count / 50; i++)
+        {
+            var m = scene.CreateObject("mask");
+            m.LocalPosition = new Vector3(runtime.Random.Range(-2f, 2f), runtime.Random.Range(-4f, 4f), 0);
+            m.AddComponent<SpriteMask>().sprite = mask;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var o = scene.CreateObject("sprite");
+            o.LocalPosition = new Vector3(runtime.Random.Range(-2.5f, 2.5f), runtime.Random.Range(-4.5f, 4.5f), runtime.Random.Range(-1f, 1f));
+            o.LocalScale = new Vector3(runtime.Random.Range(0.4f, 1f));
+            var v = o.AddComponent<SpriteVisual>();
+            v.sprite = sprites[i % sprites.Length];
+            if (alternating)
+            {
+                v.sortingOrder = runtime.Random.Range(0, 5);
+                v.maskInteraction = (SpriteMaskInteraction)(i % 3);
+            }
+            else
+            {
+                v.maskInteraction = i % 10 < 2 ? SpriteMaskInteraction.VisibleInsideMask : i % 10 == 2 ? SpriteMaskInteraction.VisibleOutsideMask : SpriteMaskInteraction.None;
+                v.sortingOrder = v.maskInteraction == SpriteMaskInteraction.None ? runtime.Random.Range(0, 5) : 5 + (int)v.maskInteraction;
+            }
+            if (i % 4 == 0) spinning.Add(o);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace PutAway.App;
+
+/// <summary>Reads the program's arguments.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: PutAway [options]
+          --data-dir DIR           keep saved data in DIR (default $XDG_DATA_HOME/putaway or ~/.local/share/putaway;
+                                   PUTAWAY_DATA_DIR also sets it)
+          --scene NAME|INDEX       start at a scene of the build list (default: build index 0, else the showcase)
+          --seed N                 seed the game's random numbers
+          --size WxH               window size in pixels (default 540x960)
+          --screenshot FILE.png    save what the window shows after --frames frames, then exit
+          --frames N               run N frames, then exit
+          --volume FRACTION        master volume from 0 to 1
+          --debug-view             show the debug view
+          --from-notification ID   start as if opened from notification ID
+          --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
+          --help                   show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="UsageException"/> for anything it cannot accept.</summary>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new UsageException($"{arg} needs a value.");
+            o = arg switch
+            {
+                "--data-dir" => o with { DataDir = Value() },
+                "--scene" => o with { Scene = Value() },
+                "--seed" => o with { Seed = Int(arg, Value(), int.MinValue) },
+                "--size" => WithSize(o, Value()),
+                "--screenshot" => o with { Screenshot = Png(Value()) },
+                "--frames" => o with { Frames = Int(arg, Value(), 1) },
+                "--volume" => o with { Volume = Fraction(Value()) },
+                "--debug-view" => o with { DebugView = true },
+                "--from-notification" => o with { FromNotification = Value() },
+                "--write-shapes" => o with { WriteShapes = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new UsageException($"Unknown argument '{arg}'."),
+            };
+        }
+        if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
+        return o;
+    }
+
+    private static int Int(string name, string text, int min) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
+            ? n
+            : throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{text}'.");
+
+    private static CommandLineOptions WithSize(CommandLineOptions o, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return o with { Width = w, Height = h };
+        throw new UsageException($"--size needs WIDTHxHEIGHT in pixels (64 to 16384 each), not '{text}'.");
+    }
+
+    private static string Png(string path) =>
+        path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new UsageException($"--screenshot needs a .png file, not '{path}'.");
+
+    private static float Fraction(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0 and <= 1
+            ? f
+            : throw new UsageException($"--volume needs a number from 0 to 1, not '{text}'.");
+}

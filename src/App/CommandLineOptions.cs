@@ -1,0 +1,26 @@
+namespace PutAway.App;
+
+/// <summary>What the command line asked for; null or false where it said nothing.</summary>
+public sealed record CommandLineOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>Scene to start at: a build-list name or a build index.</summary>
+    public string? Scene { get; init; }
+    public int? SceneIndex => int.TryParse(Scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : null;
+
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to run before exiting (and taking the screenshot, when one is asked for).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Master volume from 0 to 1, kept for the game.</summary>
+    public float? Volume { get; init; }
+    public bool DebugView { get; init; }
+    public string? FromNotification { get; init; }
+    public bool WriteShapes { get; init; }
+    public bool Help { get; init; }
+}

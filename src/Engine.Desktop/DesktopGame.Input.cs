@@ -1,0 +1,73 @@
+using Microsoft.Xna.Framework.Input;
+using PutAway.Engine.Desktop.Input;
+using PutAway.Engine.Desktop.Sprites;
+
+namespace PutAway.Engine.Desktop;
+
+public sealed partial class DesktopGame
+{
+    private readonly HashSet<Keys> _keysHeld = new();
+    private MouseButtonWatch? _mouseWatch;
+    private bool _polledHeld;
+    private CursorImages? _cursors;
+
+    private void InitializeInput()
+    {
+        _mouseWatch = MouseButtonWatch.TryStart();
+        if (_mouseWatch == null) Runtime.Log.Warning("Mouse clicks are polled once a frame: SDL's event watch is not available.");
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += (_, e) => _keysHeld.Remove(e.Key);
+        // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect.
+        Window.TextInput += (_, e) => Runtime.Ui.FeedText(e.Character.ToString());
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        // Held keys repeat; only the first press counts.
+        if (!_keysHeld.Add(e.Key)) return;
+        switch (e.Key)
+        {
+            case Keys.F11: ToggleFullScreen(); break;
+            case Keys.Escape: Runtime.Input.Feed.Back(); break;
+        }
+    }
+
+    /// <summary>Mouse to screen pixels with the origin at the bottom-left.</summary>
+    private Vector2 ToScreen(int x, int y) => new(x, Runtime.App.ScreenHeight - 1 - y);
+
+    private void FeedInput()
+    {
+        var feed = Runtime.Input.Feed;
+        if (_mouseWatch != null)
+        {
+            while (_mouseWatch.TryDequeue(out var t))
+            {
+                if (t.Down) feed.Press(ToScreen(t.X, t.Y));
+                else feed.Release(ToScreen(t.X, t.Y));
+            }
+        }
+        var mouse = Mouse.GetState(Window);
+        var position = ToScreen(mouse.X, mouse.Y);
+        if (_mouseWatch == null)
+        {
+            var held = mouse.LeftButton == ButtonState.Pressed;
+            if (held != _polledHeld)
+            {
+                if (held) feed.Press(position);
+                else feed.Release(position);
+                _polledHeld = held;
+            }
+        }
+        feed.MoveTo(position);
+    }
+
+    private void InitializeCursor(SpritePixelCache? cache) => _cursors = new CursorImages(GraphicsDevice, cache, m => Runtime.Log.Warning(m));
+
+    private void UpdateCursor() => _cursors?.Show(Runtime.Input.CursorSprite, Runtime.Input.CursorHotSpot);
+
+    private void DisposeInput()
+    {
+        _cursors?.Dispose();
+        _mouseWatch?.Dispose();
+    }
+}

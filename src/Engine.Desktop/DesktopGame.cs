@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using PutAway.Engine.Desktop.Input;
+using PutAway.Engine.Desktop.Rendering;
+
+namespace PutAway.Engine.Desktop;
+
+/// <summary>
+/// The game's window: steps the runtime once per frame with the real frame time (at most 0.1 s), feeds it the
+/// mouse and keys, and draws its draw list. Resizable, portrait 540 × 960 by default, F11 toggles full screen.
+/// Losing focus or being minimised sends focus(false) then pause(true); coming back sends pause(false) then
+/// focus(true); closing the window sends the quit notification before teardown. One per process.
+/// </summary>
+public sealed partial class DesktopGame : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Stopwatch _frameClock = new();
+    private readonly Task<DesktopStartup> _startup;
+    private DesktopStartup? _ready;
+    private int _frame;
+    private bool _active = true;
+    private bool _firstFramePresented;
+
+    /// <summary>A window around a runtime made on this thread.</summary>
+    public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
+        : this(Task.FromResult(DesktopStartup.Now(runtime, options)), options) { }
+
+    /// <summary>A window whose runtime, fonts and first pictures are still being made (<see cref="DesktopStartup.Begin"/>).</summary>
+    public DesktopGame(Task<DesktopStartup> startup, DesktopGameOptions options)
+    {
+        _startup = startup;
+        Options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            // Sprite masks live in the stencil buffer; with a plain depth buffer they would be ignored.
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        // Measured runs go flat out even in a window that never gets the focus (a virtual display).
+        if (options.FixedFrameTime != null) InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => SetActive(true);
+        Deactivated += (_, _) => SetActive(false);
+    }
+
+    /// <summary>The runtime; waits for the start-up work the first time.</summary>
+    public GameRuntime Runtime => Ready.Runtime;
+
+    public DesktopGameOptions Options { get; }
+
+    private DesktopStartup Ready => _ready ??= _startup.GetAwaiter().GetResult();
+
+    /// <summary>The renderer, from LoadContent on.</summary>
+    public DrawListRenderer? Renderer { get; private set; }
+
+    /// <summary>The sprite textures, from LoadContent on.</summary>
+    public SpriteTextures? Textures { get; private set; }
+
+    /// <summary>0 after a normal run; 1 when the screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Seconds from process start to the first frame on screen, once it was presented.</summary>
+    public double? StartupSeconds { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        InitializeInput();
+    }
+
+    protected override void LoadContent()
+    {
+        var ready = Ready;
+        Renderer = new DrawListRenderer(GraphicsDevice, ready.Fonts);
+        Runtime.Ui.TextMeasurer = new FontTextMeasurer(Renderer);
+        Textures = ready.Textures;
+        InitializeCursor(ready.Cache);
+        SyncScreenSize();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        SyncScreenSize();
+        FeedInput();
+        var dt = Options.FixedFrameTime ?? (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, 0.1);
+        Runtime.Step(dt);
+        UpdateCursor();
+        if (Runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _frame++;
+        var list = Runtime.Rendering.BuildDrawList();
+        var last = Options.Frames is { } frames && _frame >= frames;
+        Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
+        if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
+        Renderer!.Draw(list);
+        base.Draw(gameTime);
+        if (last) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!_firstFramePresented)
+        {
+            _firstFramePresented = true;
+            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            Runtime.Log.Info($"First frame presented {StartupSeconds * 1000:0} ms after start");
+        }
+        LimitFrameRate();
+    }
+
+    // With vertical sync the swap already waits; without it (no display, some drivers) the loop would spin.
+    private void LimitFrameRate()
+    {
+        var target = Runtime.TargetFrameRate;
+        if (Options.FixedFrameTime == null && target > 0 && _frameClock.IsRunning)
+        {
+            var period = TimeSpan.FromSeconds(1.0 / target);
+            var remaining = period - _frameClock.Elapsed;
+            if (remaining > TimeSpan.FromMilliseconds(2)) Thread.Sleep(remaining - TimeSpan.FromMilliseconds(1));
+            while (_frameClock.Elapsed < period) Thread.SpinWait(50);
+        }
+        _frameClock.Restart();
+    }
+
+    private void SetActive(bool active)
+    {
+        if (active == _active) return;
+        _active = active;
+        if (active)
+        {
+            Runtime.NotifyPause(false);
+            Runtime.NotifyFocus(true);
+        }
+        else
+        {
+            Runtime.NotifyFocus(false);
+            Runtime.NotifyPause(true);
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Runtime.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        Textures?.Dispose();
+        Renderer?.Dispose();
+        _ready?.Fonts.Dispose();
+        DisposeInput();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,27 @@
+namespace PutAway.Engine.Desktop;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed record DesktopGameOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "PutAway";
+
+    /// <summary>Folder holding DejaVuSans.ttf and the other fonts.</summary>
+    public required string FontsFolder { get; init; }
+
+    /// <summary>Folder of the rasterised sprite cache; null to rasterise every time.</summary>
+    public string? SpriteCacheFolder { get; init; }
+
+    /// <summary>Run this many frames, then exit; null to run until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Save the last frame of <see cref="Frames"/> to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Seconds each frame advances the game by instead of the real frame time, and no frame-rate cap: for
+    /// screenshots and measurements that must not depend on the machine's speed.
+    /// </summary>
+    public float? FixedFrameTime { get; init; }
+}

@@ -1,0 +1,97 @@
+using PutAway.Engine.Desktop.Sprites;
+
+namespace PutAway.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Loads sprites for the window: the size from the file (kept in the pixel cache after the first time) and the
+/// collider paths from the "NAME.shape.json" sidecar when there is one, else traced from the picture's alpha at
+/// its natural size, so a window of any size gets the same shapes. Textures are made later, when a sprite is
+/// first drawn (<see cref="SpriteTextures"/>).
+/// </summary>
+public sealed class DesktopSpriteLoader
+{
+    private readonly AssetDatabase _assets;
+    private readonly SpritePixelCache? _cache;
+    private readonly SpriteRasterBatch _tracing;
+
+    public DesktopSpriteLoader(AssetDatabase assets, SpritePixelCache? cache)
+    {
+        _assets = assets;
+        _cache = cache;
+        _tracing = new SpriteRasterBatch(cache, new AlphaOutlineTracer(), maxParallelism: 1);
+    }
+
+    /// <summary>Replaces the runtime's headless sprite loader with this one.</summary>
+    public static void Install(GameRuntime runtime, SpritePixelCache? cache) =>
+        runtime.Assets.RegisterLoader(new DesktopSpriteLoader(runtime.Assets, cache).Load);
+
+    public Sprite Load(string path)
+    {
+        var full = _assets.FullPath(path);
+        if (!File.Exists(full)) throw new FileNotFoundException($"Sprite file not found: {path}", full);
+        var sprite = new Sprite { SourceFile = full };
+        var sidecar = SpriteShapeSidecar.TryRead(full);
+        Vector2 natural;
+        IReadOnlyList<Vector2[]> shapes;
+        if (sidecar != null && KnownSize(full) is { } known)
+        {
+            natural = known;
+            shapes = sidecar;
+        }
+        else
+        {
+            var traced = _tracing.Load([new SpriteRequest(full, 1f)])[0];
+            if (!traced.Succeeded) throw new InvalidDataException(traced.Error);
+            natural = traced.NaturalSize;
+            shapes = traced.Shapes ?? [];
+        }
+        sprite.PixelWidth = Math.Max(1, (int)MathF.Round(natural.X));
+        sprite.PixelHeight = Math.Max(1, (int)MathF.Round(natural.Y));
+        sprite.PhysicsShapes = ToPivotOrigin(shapes, sprite);
+        return sprite;
+    }
+
+    /// <summary>
+    /// Writes the traced collider paths of every .svg and .png under <paramref name="folder"/> as sidecars (a sprite
+    /// that has one keeps its paths). Returns the sprite files written and the failures.
+    /// </summary>
+    public static (List<string> Written, List<string> Errors) WriteShapes(string folder, SpritePixelCache? cache)
+    {
+        var files = Directory.EnumerateFiles(folder, "*.*", SearchOption.AllDirectories)
+            .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var batch = new SpriteRasterBatch(cache, new AlphaOutlineTracer());
+        var results = batch.Load(files.Select(f => new SpriteRequest(f, 1f)).ToList());
+        var written = new List<string>();
+        var errors = new List<string>();
+        foreach (var r in results)
+        {
+            if (!r.Succeeded || r.Shapes == null) { errors.Add(r.Error ?? r.Path); continue; }
+            SpriteShapeSidecar.Write(r.Path, r.Shapes);
+            written.Add(r.Path);
+        }
+        return (written, errors);
+    }
+
+    private Vector2? KnownSize(string file)
+    {
+        if (_cache == null) return null;
+        var key = SpritePixelCache.SourceKey(File.ReadAllBytes(file));
+        return _cache.TryGetNaturalSize(key, out var size) ? size : null;
+    }
+
+    // Traced and sidecar paths have their origin at the picture's centre; colliders want it at the pivot.
+    private static List<Vector2[]> ToPivotOrigin(IReadOnlyList<Vector2[]> paths, Sprite sprite)
+    {
+        var shift = (new Vector2(0.5f) - sprite.Pivot) * sprite.WorldSize;
+        var list = new List<Vector2[]>(paths.Count);
+        foreach (var path in paths)
+        {
+            var copy = new Vector2[path.Length];
+            for (var i = 0; i < path.Length; i++) copy[i] = path[i] + shift;
+            list.Add(copy);
+        }
+        return list;
+    }
+}

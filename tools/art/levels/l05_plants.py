@@ -1,0 +1,178 @@
+"""Level 5: drooping house plants go back onto their saucers on the sunny windowsill and perk up."""
+
+from common import room
+from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, Level
+from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
+
+SILL_Y = -0.3  # top surface of the sill
+FLOOR_Y = -4.1
+
+
+def pot(s, w, h, top, color, ph=40):
+    """A pot whose bottom is at the canvas bottom (4 px shadow margin)."""
+    cx = w / 2
+    y1 = h - 6
+    y0 = y1 - ph
+    pw = min(w - 12, ph * 1.4)
+    s.shadow(cx, y1, pw * 0.55, 5)
+    s.path(f"M{cx - pw / 2} {y0} H{cx + pw / 2} L{cx + pw * 0.38} {y1} H{cx - pw * 0.38} Z", color,
+           shades=[s_path(f"M{cx + pw * 0.12} {y0} H{cx + pw / 2} L{cx + pw * 0.38} {y1} H{cx + pw * 0.08} Z", shade(color))])
+    s.rect(cx - pw / 2 - 4, y0 - 10, pw + 8, 14, 4, color)
+    return y0 - 10
+
+
+def leafc(perky):
+    return "leaf" if perky else "khaki"
+
+
+def cactus(perky):
+    s = Svg(70, 110)
+    top = pot(s, 70, 110, 0, "terracotta", 36)
+    c = "green" if perky else "khaki"
+    if perky:
+        s.rect(24, top - 58, 22, 62, 11, c, shades=[s_rect(38, top - 50, 6, 50, 3, shade(c))])
+        s.rect(8, top - 40, 14, 26, 7, c)
+        s.rect(48, top - 48, 14, 24, 7, c)
+        s.fcircle(35, top - 60, 6, "pink")
+    else:
+        s.path(f"M24 {top + 4} V{top - 30} Q24 {top - 50} 40 {top - 50} Q54 {top - 48} 58 {top - 34} L50 {top - 28} "
+               f"Q46 {top - 38} 40 {top - 38} Q46 {top - 30} 46 {top + 4} Z", c)
+        s.rect(10, top - 24, 14, 22, 7, c)
+    return s
+
+
+def fern(perky):
+    s = Svg(100, 120)
+    top = pot(s, 100, 120, 0, "blue", 40)
+    c = leafc(perky)
+    cx = 50
+    fronds = [(-40, -60), (-20, -74), (0, -80), (20, -74), (40, -60)] if perky else \
+             [(-44, -20), (-30, -34), (0, -42), (30, -34), (44, -20)]
+    for dx, dy in fronds:
+        ex, ey = cx + dx, top + dy
+        s.path(f"M{cx} {top + 2} Q{cx + dx * 0.3} {top + dy * 0.9} {ex} {ey} "
+               f"Q{cx + dx * 0.7} {top + dy * 0.3} {cx + 4} {top + 2} Z", c)
+    return s
+
+
+def tulip(perky):
+    s = Svg(70, 130)
+    top = pot(s, 70, 130, 0, "yellow", 36)
+    c = leafc(perky)
+    if perky:
+        s.stroke(f"M35 {top} V{top - 70}", color=c, w=6)
+        s.path(f"M35 {top} Q14 {top - 20} 16 {top - 46} Q30 {top - 30} 35 {top - 6} Z", c)
+        s.path(f"M24 {top - 70} Q22 {top - 94} 30 {top - 90} L35 {top - 98} L40 {top - 90} Q48 {top - 94} 46 {top - 70} "
+               f"Q35 {top - 62} 24 {top - 70} Z", "red", shades=[s_path(f"M38 {top - 88} L40 {top - 90} Q48 {top - 94} 46 {top - 70} Q42 {top - 66} 38 {top - 68} Z", shade("red"))])
+    else:
+        s.stroke(f"M35 {top} Q36 {top - 50} 56 {top - 46}", color=c, w=6)
+        s.path(f"M35 {top} Q16 {top - 10} 10 {top - 26} Q28 {top - 20} 36 {top - 4} Z", c)
+        s.path(f"M50 {top - 48} Q50 {top - 30} 58 {top - 24} Q66 {top - 30} 64 {top - 46} Z", "coral")
+    return s
+
+
+def succulent(perky):
+    s = Svg(80, 80)
+    top = pot(s, 80, 80, 0, "pink", 30)
+    c = "teal" if perky else "khaki"
+    if perky:
+        for dx, dy, rx, ry in [(-20, -8, 14, 9), (20, -8, 14, 9), (-10, -18, 10, 14), (10, -18, 10, 14), (0, -24, 9, 16)]:
+            s.ellipse(40 + dx, top + dy, rx, ry, c, shades=[s_ellipse(40 + dx + 2, top + dy + 3, rx * 0.5, ry * 0.5, shade(c))])
+    else:
+        for dx, dy, rx, ry in [(-22, -2, 14, 7), (22, -2, 14, 7), (-8, -8, 12, 8), (8, -8, 12, 8), (0, -12, 9, 8)]:
+            s.ellipse(40 + dx, top + dy, rx, ry, c)
+    return s
+
+
+def monstera(perky):
+    s = Svg(100, 130)
+    top = pot(s, 100, 130, 0, "green", 40)
+    c = leafc(perky)
+    if perky:
+        leaves = [(50, top, 20, top - 70, 26), (50, top, 74, top - 80, 28), (50, top, 50, top - 40, 18)]
+    else:
+        leaves = [(50, top, 10, top - 14, 22), (50, top, 88, top - 20, 22), (50, top, 56, top - 30, 16)]
+    for sx, sy, ex, ey, r in leaves:
+        s.stroke(f"M{sx} {sy} Q{(sx + ex) / 2} {min(sy, ey) - 4} {ex} {ey}", color=c, w=5)
+        s.circle(ex, ey, r, c, shades=[s_path(f"M{ex} {ey} L{ex + r} {ey - 4} L{ex + r} {ey + 4} Z", base("cream")),
+                                       s_path(f"M{ex} {ey} L{ex - r} {ey + 2} L{ex - r} {ey + 9} Z", base("cream"))])
+    return s
+
+
+def saucer(w, h, color, pw):
+    s = Svg(w, h)
+    s.ellipse(w / 2, h - 8, pw * 0.72, 8, color, shades=[s_ellipse(w / 2, h - 6, pw * 0.6, 4, shade(color))])
+    return s
+
+
+def background():
+    s = room("butter", "oak", floor_y=-2.6, pattern="planks", accent="#f3dc8f")
+    # big window with a sunny sky and sun beams falling on the sill
+    x0, x1, y0, y1 = 800 - 270, 800 + 270, 120, 530
+    s.rect(x0 - 20, y0 - 20, x1 - x0 + 40, y1 - y0 + 40, 12, "white")
+    s.frect(x0, y0, x1 - x0, y1 - y0, 6, "sky")
+    s.fcircle(x1 - 110, y0 + 100, 48, "#fff3c4")
+    s.fpath(f"M{x0} {y1 - 90} Q{x0 + 150} {y1 - 170} {x0 + 300} {y1 - 110} Q{x0 + 420} {y1 - 160} {x1} {y1 - 120} V{y1} H{x0} Z", "green")
+    s.fpath(f"M{x0} {y1 - 40} Q{x0 + 200} {y1 - 90} {x1} {y1 - 50} V{y1} H{x0} Z", "leaf")
+    s.frect(795, y0, 10, y1 - y0, 0, "white")
+    s.frect(x0, (y0 + y1) / 2 - 5, x1 - x0, 10, 0, "white")
+    s.fpath(f"M{x0} {y1} L{x1} {y1} L{x1 + 120} 1000 L{x0 - 120} 1000 Z", "#fff6d8", 0.35)
+    # curtains
+    for cx in (x0 - 70, x1 + 70):
+        s.path(f"M{cx - 60} {y0 - 60} H{cx + 60} Q{cx + 40} {y1} {cx + 70} {y1 + 160} H{cx - 70} Q{cx - 40} {y1} {cx - 60} {y0 - 60} Z",
+               "coral", shades=[s_path(f"M{cx - 10} {y0 - 50} H{cx + 10} V{y1 + 150} H{cx - 14} Z", shade("coral"))])
+    s.rect(x0 - 160, y0 - 72, x1 - x0 + 320, 16, 8, "walnut")
+    # radiator under the sill
+    for i in range(9):
+        s.rect(800 - 200 + i * 45, 580, 36, 160, 12, "white", shades=[s_rect(800 - 200 + i * 45 + 24, 586, 8, 148, 0, shade("white"))])
+    return s
+
+
+def sill():
+    s = Svg(560, 40)
+    s.rect(2, 4, 556, 34, 6, "white", shades=[s_path(bottom_rr(2, 22, 556, 16, 6), shade("white"))])
+    return s
+
+
+PLANTS = [  # name, sprite base, painter, size, pot colour, pot width, place x, start x
+    ("Cactus", "cactus", cactus, (70, 110), "terracotta", 36 * 1.4, -2.1, 1.95),
+    ("Fern", "fern", fern, (100, 120), "blue", 40 * 1.4, -1.15, -0.95),
+    ("Tulip", "tulip", tulip, (70, 130), "yellow", 36 * 1.4, -0.15, -1.95),
+    ("Succulent", "succulent", succulent, (80, 80), "pink", 30 * 1.4, 0.75, 0.05),
+    ("Monstera", "monstera", monstera, (100, 130), "green", 40 * 1.4, 1.85, 1.0),
+]
+
+
+def build():
+    L = Level(5, "Plants", "house plants and a sunny windowsill", "morning")
+    L.summary = "plain slots by colour, sprite switch on placement, physics falls"
+    L.sprite("background", background())
+    L.sprite("windowsill", sill())
+    L.deco("Background", "background", 0, 0, ORDER_BG, note="butter wall, big sunny window with coral curtains, radiator")
+    L.deco("Windowsill", "windowsill", 0, SILL_Y - 0.17, ORDER_BACK, note="white sill board, top surface at y −0.3")
+    L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
+    L.collider("Sill", 0, SILL_Y - 0.17, 5.6, 0.34, "the sill board")
+    for name, n, painter, (w, h), color, pw, placex, startx in PLANTS:
+        L.sprite(n + "_wilted", painter(False))
+        L.sprite(n, painter(True))
+        L.sprite(n + "_saucer", saucer(w, h, color, pw))
+        py = SILL_Y + h / 200 - 0.02
+        L.place(name + "Saucer", "CorrectPosition", placex, py, 0.45, name, n + "_saucer",
+                note=f"a {color} saucer on the sill; marker sprite has the plant's canvas size with the saucer at its foot")
+        L.obj(name, n + "_wilted", startx, FLOOR_Y + h / 200 - 0.02, 0, [name + "Saucer"], solved_sprite=n,
+              note=f"falls (fall box {w / 100 - 0.1:.2f} × {h / 100 - 0.06:.2f}); `PickupObjectSpriteSwitch`: pickUp "
+                   f"`{n}_wilted`, incorrectPosSprite `{n}_wilted`, correctPosSprite `{n}`")
+    L.picture = ("A butter-yellow room with a big sunny window framed by coral curtains; a white radiator sits under a "
+                 "long white windowsill. On the sill wait five empty saucers: terracotta, blue, yellow, pink and green. "
+                 "On the floor, away from the light, five potted plants hang their leaves: a cactus, a fern, a tulip, "
+                 "a succulent and a monstera, each in a pot of one of those colours.")
+    L.goal = "The plants are sad on the floor: put each one on the saucer of its pot's colour in the sun."
+    L.mechanics = [
+        "Plain `CorrectPosition` per plant; the saucer's colour and width match the pot.",
+        "`PickupObjectSpriteSwitch` on every plant: the drooping sprite while on the floor or held, the upright, "
+        "greener sprite once placed on its saucer (the plant perks up in the sun). Sprites of a pair have the same size.",
+        "`RigidbodyObject`: a plant let go anywhere else falls to the floor (or onto the sill).",
+    ]
+    L.win = ["`WinOnCorrectPosition` with all five plants."]
+    L.difficulty = "Easy colour matching; the sprite switch gives a reward per placement and prepares later switches."
+    return L

@@ -1,0 +1,162 @@
+"""Level 10: a hallway shoe rack; each cubby takes one matching pair (left shoe left, right shoe right)."""
+
+from common import frame_pic, room
+from level import ORDER_BACK, ORDER_BG, Level
+from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
+
+RACK_TOP = 1.2
+CUBBY_FLOORS = [0.05, -1.55]
+COL_X = [-1.1, 1.1]
+FLOOR_Y = -4.1
+
+
+def sneaker(c, flip=False):
+    s = Svg(84, 48)
+    s.shadow(42, 44, 38, 4)
+    s.path("M6 34 Q4 18 18 16 L40 8 Q50 6 54 14 L62 22 Q78 24 80 34 Z", c,
+           shades=[s_path("M54 14 L62 22 Q78 24 80 34 H60 Q58 22 54 14 Z", shade(c)), s_circle(22, 20, 5, "white")])
+    s.rect(4, 32, 78, 10, 5, "white")
+    s.stroke("M34 14 L40 22 M42 11 L48 19", color="white", w=3)
+    return _flip(s) if flip else s
+
+
+def boot(c, flip=False):
+    s = Svg(74, 92)
+    s.shadow(38, 88, 34, 4)
+    s.path("M14 4 H44 V56 Q66 58 70 72 V82 H10 V10 Q10 4 14 4 Z", c,
+           shades=[s_path("M34 4 H44 V56 Q66 58 70 72 V82 H44 Z", shade(c)), s_rect(10, 14, 34, 6, 0, "white")])
+    s.rect(8, 80, 64, 8, 3, "ink")
+    return _flip(s) if flip else s
+
+
+def loafer(c, flip=False):
+    s = Svg(88, 42)
+    s.shadow(44, 38, 40, 4)
+    s.path("M6 30 Q4 12 20 12 Q30 14 40 18 Q62 14 76 22 Q86 26 84 32 Z", c,
+           shades=[s_path("M48 17 Q62 14 76 22 Q86 26 84 32 H58 Z", shade(c)), s_rect(30, 18, 20, 6, 3, "brass")])
+    s.rect(4, 30, 80, 8, 3, "ink")
+    return _flip(s) if flip else s
+
+
+def slipper(c, flip=False):
+    s = Svg(84, 40)
+    s.shadow(42, 36, 38, 4)
+    s.rect(4, 26, 76, 10, 5, "white")
+    s.path("M40 28 Q42 8 62 8 Q80 10 80 28 Z", c, shades=[s_circle(62, 18, 5, "white"), s_circle(70, 14, 3, "white")])
+    s.path("M8 28 Q8 20 16 20 H40 V28 Z", shade(c))
+    return _flip(s) if flip else s
+
+
+SHOE_H = 92
+K = 1.15
+PY = 0.53  # place centre above a floor: half the scaled canvas height
+
+
+def pad_top(s, H=SHOE_H):
+    """Same drawing on a taller canvas, standing on its bottom edge."""
+    t = Svg(s.w, H)
+    t.els = [f'<g transform="translate(0 {H - s.h})">'] + s.els + ["</g>"]
+    t.sil = s.sil
+    return t
+
+
+def _flip(s):
+    t = Svg(s.w, s.h)
+    t.els = [f'<g transform="translate({s.w} 0) scale(-1 1)">'] + s.els + ["</g>"]
+    t.sil = s.sil
+    return t
+
+
+def rack():
+    w, h = 460, 340  # world x -2.3 .. 2.3, y -2.2 .. 1.2
+    s = Svg(w, h)
+    s.rect(4, 4, w - 8, h - 8, 10, "white")
+    for i, fy in enumerate(CUBBY_FLOORS):
+        for cx in COL_X:
+            x0 = (cx + 2.3) * 100 - 96
+            ytop = (RACK_TOP - fy) * 100 - 110
+            s.frect(x0, ytop, 192, 110, 6, "#d9cfc4")
+            s.frect(x0, ytop + 96, 192, 14, 0, "#cbbfb2")
+    s.frect(w / 2 - 6, 16, 12, h - 40, 0, shade("white"))
+    s.rect(20, h - 26, 30, 22, 4, "walnut")
+    s.rect(w - 50, h - 26, 30, 22, 4, "walnut")
+    return s
+
+
+def background():
+    s = room("mint", "wood", floor_y=-2.0, pattern="stripes", accent="#e9f4ec")
+    frame_pic(s, 630, 120, 340, 220, "butter")
+    # doormat
+    s.rect(560, 800, 480, 90, 16, "khaki", shades=[s_rect(580, 816, 440, 58, 10, shade("khaki"))])
+    # coat hooks far right, umbrella stand far left
+    s.rect(1200, 200, 300, 30, 8, "oak")
+    for x in (1240, 1340, 1440):
+        s.circle(x, 250, 12, "brass")
+    s.path("M1230 262 Q1200 380 1210 470 H1280 Q1290 380 1250 262 Z", "coral")
+    s.rect(130, 640, 140, 220, 20, "teal", shades=[s_rect(130, 660, 140, 24, 0, shade("teal"))])
+    s.stroke("M170 640 V420 Q170 380 200 390", color="navy", w=10)
+    return s
+
+
+PAIRS = [  # pair name, sprite base, painter, colour, start L (x, y), start R (x, y)
+    ("Sneakers", "sneaker_red", sneaker, "red", (-2.05, FLOOR_Y + 0.53), (0.0, RACK_TOP + 0.53)),
+    ("Boots", "boot_blue", boot, "blue", (1.95, FLOOR_Y + 0.53), (-1.05, FLOOR_Y + 0.53)),
+    ("Loafers", "loafer_brown", loafer, "brown", (-1.5, RACK_TOP + 0.53), (0.95, FLOOR_Y + 0.53)),
+    ("Slippers", "slipper_pink", slipper, "pink", (-0.05, FLOOR_Y + 0.53), (1.5, RACK_TOP + 0.53)),
+]
+
+
+def build():
+    L = Level(10, "Shoes", "a hallway shoe rack", "afternoon")
+    L.summary = "group sort: matching pairs in cubbies, physics falls"
+    L.sprite("background", background())
+    L.sprite("shoe_rack", rack())
+    L.deco("Background", "background", 0, 0, ORDER_BG, note="mint hallway, big picture, doormat, coat hooks and umbrella stand at the sides")
+    L.deco("ShoeRack", "shoe_rack", 0, -0.5, ORDER_BACK,
+           note="white rack x −2.3 … 2.3, y −2.2 … 1.2: four cubbies (floors at y 0.05 and −1.55, centres x ±1.1), top at y 1.2")
+    L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
+    L.collider("RackTop", 0, RACK_TOP - 0.1, 4.6, 0.2, "top of the rack")
+    for i, fy in enumerate(CUBBY_FLOORS):
+        L.collider(f"CubbyFloor{i}", 0, fy - 0.1, 4.4, 0.2, f"cubby floors, top at y {fy}")
+    cub = 0
+    for r, fy in enumerate(CUBBY_FLOORS):
+        for c, cx in enumerate(COL_X):
+            L.place(f"Cubby{cub}L", "CorrectPosition", cx - 0.48, fy + PY, 0.45, "any left shoe", None,
+                    note="left half of the cubby")
+            L.place(f"Cubby{cub}R", "CorrectPosition", cx + 0.48, fy + PY, 0.45, "any right shoe", None,
+                    note="right half of the cubby")
+            cub += 1
+    solved = {"Sneakers": 0, "Boots": 1, "Loafers": 2, "Slippers": 3}
+    for k, (pair, n, painter, c, sl, sr) in enumerate(PAIRS):
+        # drawn with the toe to the right; the left shoe is the mirror image
+        L.sprite(n + "_left", pad_top(painter(c, flip=True)).scaled(K))
+        L.sprite(n + "_right", pad_top(painter(c, flip=False)).scaled(K))
+        i = solved[pair]
+        fy = CUBBY_FLOORS[i // 2]
+        cx = COL_X[i % 2]
+        vis = {"Sneakers": 48, "Boots": 92, "Loafers": 42, "Slippers": 40}[pair] * K / 100
+        w = L.size(n + "_left")[0]
+        fall = f"falls (fall box {w * 0.85:.2f} × {vis - 0.04:.2f}, offset (0, {-(SHOE_H * K / 100 - vis) / 2:.2f}))"
+        L.obj(f"{pair}Left", n + "_left", sl[0], sl[1], 0, [f"Cubby{j}L" for j in range(4)], sort_index=k,
+              solved=(cx - 0.48, fy + PY, 0), note="toe points left; " + fall)
+        L.obj(f"{pair}Right", n + "_right", sr[0], sr[1], 0, [f"Cubby{j}R" for j in range(4)], sort_index=k,
+              solved=(cx + 0.48, fy + PY, 0), note="toe points right; " + fall)
+    L.extra.append(
+        "**Same canvas height.** Every shoe sprite is 1.06 units tall with the sole on the canvas bottom (the low "
+        "shoes have empty space above them), so one place height (cubby floor + 0.53) suits every pair and every "
+        "shoe rests on the same line wherever it stands.")
+    L.picture = ("A mint hallway with a big framed picture above a white shoe rack of four cubbies; a doormat lies on "
+                 "the floor, coat hooks and an umbrella stand wait at the sides. Eight shoes lie about on the floor and "
+                 "on top of the rack: red sneakers, blue rain boots, brown loafers and pink slippers, all mixed up.")
+    L.goal = "Put the shoes away in pairs: the two shoes of a pair side by side in one cubby."
+    L.mechanics = [
+        "Eight plain `CorrectPosition` places, two per cubby: the left half takes any left shoe (toe to the left), the "
+        "right half any right shoe.",
+        "Sorting win by groups: a cubby counts only when both halves hold the same pair (`sortIndex` = pair).",
+        "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor.",
+    ]
+    L.win = ["`WinOnGroupSort`: positionsGroups = [Cubby0L, Cubby0R], [Cubby1L, Cubby1R], [Cubby2L, Cubby2R], "
+             "[Cubby3L, Cubby3R]; pickupObjects = all eight shoes. `uniqueWinKey` \"main\"."]
+    L.difficulty = ("Free choice of cubby but pairs must match; mistakes are possible (a red left shoe with a brown "
+                    "right one) and have to be seen and undone.")
+    return L

@@ -1,0 +1,148 @@
+"""Level 12: clean laundry from an overflowing basket, folded into three piles of three: whites, colours, darks."""
+
+from common import room
+from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, Level
+from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
+
+TABLE_Y = -0.8
+PILES = [-1.65, 0.0, 1.65]
+SLOT_H = 0.3
+FOLD_H = 34
+FLOOR_Y = -4.1
+
+
+def folded_tee(c):
+    s = Svg(130, FOLD_H)
+    s.rect(4, 3, 122, 28, 7, c, shades=[s_path(bottom_rr(4, 20, 122, 11, 7), shade(c)), s_rect(4, 3, 8, 28, 3, shade(c))])
+    s.path("M52 3 Q65 14 78 3 Z", shade(c))
+    return s
+
+
+def folded_jeans(c):
+    s = Svg(130, FOLD_H)
+    s.rect(4, 3, 122, 28, 5, c, shades=[s_path(bottom_rr(4, 20, 122, 11, 5), shade(c))])
+    s.stroke("M14 8 H116 M30 8 V26", color="brass", w=2)
+    return s
+
+
+def folded_towel(c, band):
+    s = Svg(130, FOLD_H)
+    s.rect(4, 3, 122, 28, 10, c, shades=[s_rect(4, 12, 122, 8, 0, base(band)), s_path(bottom_rr(4, 22, 122, 9, 10), shade(c))])
+    return s
+
+
+def crumpled(c, accent=None, kind="tee"):
+    s = Svg(110, 64)
+    s.shadow(55, 60, 50, 4)
+    sh = [s_path("M62 20 Q88 14 98 34 Q102 52 80 56 Q68 58 62 50 Z", shade(c))]
+    if accent:
+        sh.append(s_rect(20, 30, 60, 8, 3, base(accent)))
+    s.path("M6 44 Q2 24 26 20 Q38 6 58 12 Q84 4 98 24 Q108 42 96 52 Q82 62 58 58 Q30 64 14 58 Q6 54 6 44 Z", c, shades=sh)
+    if kind == "tee":
+        s.path("M34 20 Q44 30 54 18 L50 14 Q44 22 38 14 Z", shade(c))
+    elif kind == "jeans":
+        s.stroke("M24 40 Q40 34 56 44 M70 22 V40", color="brass", w=2)
+    return s
+
+
+def background():
+    s = room("lilac", "stone", floor_y=-2.6, pattern="tiles", skirting=None, accent="#d3c5e0")
+    # wall shelf with detergent and a plant
+    sy = 330
+    s.rect(800 - 250, sy, 500, 18, 4, "white")
+    for x, c, h in [(590, "teal", 90), (650, "pink", 70), (960, "yellow", 80)]:
+        s.rect(x, sy - h, 46, h, 8, c, shades=[s_rect(x + 8, sy - h + 20, 30, 24, 4, "white")])
+    s.rect(1040, sy - 40, 50, 40, 6, "terracotta")
+    s.circle(1065, sy - 56, 30, "leaf")
+    # folding table (top y −0.8)
+    ty = (5 - TABLE_Y) * 100
+    s.rect(800 - 270, ty, 540, 30, 6, "wood", shades=[s_rect(800 - 270, ty + 18, 540, 12, 0, shade("wood"))])
+    for x in (800 - 250, 800 + 226):
+        s.rect(x, ty + 30, 24, 1000 - ty - 30, 4, "metal")
+    # a washing machine far left, a drying rack far right (wide windows)
+    s.rect(60, 520, 280, 360, 20, "white", shades=[s_rect(60, 520, 280, 60, 0, shade("white"))])
+    s.circle(200, 720, 100, "metal", shades=[s_circle(200, 720, 74, "glass")])
+    for x in (1290, 1350, 1410, 1470):
+        s.line(x, 500, x, 880, color="metal", w=8)
+    s.line(1270, 560, 1490, 560, color="metal", w=8)
+    return s
+
+
+def basket_front():
+    s = Svg(260, 120)
+    s.path("M6 8 H254 L236 116 H24 Z", "khaki", shades=[s_rect(14, 38, 232, 8, 0, shade("khaki")),
+                                                       s_rect(20, 70, 220, 8, 0, shade("khaki"))])
+    s.rect(2, 2, 256, 16, 6, "khaki")
+    return s
+
+
+def basket_back():
+    s = Svg(260, 40)
+    s.fellipse(130, 30, 124, 12, shade("khaki"))
+    return s
+
+
+CLOTHES = [  # name, kind (0 whites, 1 colours, 2 darks), folded painter, crumpled args, start
+    ("WhiteTee", 0, lambda: folded_tee("white"), ("white", None, "tee"), (-0.55, -2.45)),
+    ("WhiteTowel", 0, lambda: folded_towel("white", "sky"), ("white", "sky", "towel"), (1.9, FLOOR_Y + 0.3)),
+    ("WhiteShirt", 0, lambda: folded_tee("cream"), ("cream", None, "tee"), (0.45, -2.5)),
+    ("RedTee", 1, lambda: folded_tee("red"), ("red", None, "tee"), (0.0, -2.15)),
+    ("YellowTee", 1, lambda: folded_tee("yellow"), ("yellow", None, "tee"), (-1.95, FLOOR_Y + 0.3)),
+    ("GreenTowel", 1, lambda: folded_towel("green", "butter"), ("green", "butter", "towel"), (0.9, -2.2)),
+    ("Jeans", 2, lambda: folded_jeans("navy"), ("navy", None, "jeans"), (-0.9, -2.2)),
+    ("BlackTee", 2, lambda: folded_tee("ink"), ("ink", None, "tee"), (-0.85, FLOOR_Y + 0.3)),
+    ("GreySweater", 2, lambda: folded_tee("grey"), ("grey", None, "tee"), (0.85, FLOOR_Y + 0.3)),
+]
+
+
+def build():
+    L = Level(12, "Laundry", "folding clean laundry into piles", "afternoon")
+    L.summary = "stacks with a capacity, stack sort win, sprite switch, physics falls"
+    L.sprite("background", background())
+    L.sprite("basket_front", basket_front())
+    L.sprite("basket_back", basket_back())
+    L.deco("Background", "background", 0, 0, ORDER_BG,
+           note="lilac tiled laundry room, wall shelf with detergents, folding table (top y −0.8), washing machine and drying rack at the sides")
+    L.deco("BasketBack", "basket_back", 0, -2.4, ORDER_BACK, note="inside rim of the laundry basket")
+    L.deco("BasketFront", "basket_front", 0, -3.0, ORDER_FRONT, note="wicker basket front, rim at y −2.45")
+    L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
+    L.collider("Table", 0, TABLE_Y - 0.15, 5.4, 0.3, "table top y −0.8")
+    L.collider("Basket", 0, -3.05, 2.4, 1.1, "the basket body (top y −2.5), so clothes can lie on it")
+    for i, x in enumerate(PILES):
+        slots = ", ".join(f"({x}, {TABLE_Y + FOLD_H / 200 + k * SLOT_H:.2f})" for k in range(3))
+        L.place(f"Pile{i}", "CorrectPositionCollectionStack", x, TABLE_Y + 0.4, 0.8, "any garment",
+                note=f"`maxCount` 3; `stackPositions` = three child nodes at {slots}; `stacksCollection` = [Pile0, Pile1, "
+                     "Pile2]; `audioSource` plays `sfx/whoosh.wav` when a fourth garment throws the oldest out")
+    counts = [0, 0, 0]
+    solved_pile = {0: 0, 1: 1, 2: 2}
+    for name, kind, fold, (c, acc, k), (sx, sy) in CLOTHES:
+        n = "".join("_" + ch.lower() if ch.isupper() and i else ch.lower() for i, ch in enumerate(name))
+        L.sprite(n + "_folded", fold())
+        L.sprite(n + "_crumpled", crumpled(c, acc, k))
+        p = solved_pile[kind]
+        sl = counts[p]
+        counts[p] += 1
+        L.obj(name, n + "_crumpled", sx, sy, 0, ["Pile0", "Pile1", "Pile2"], sort_index=kind,
+              solved=(PILES[p], TABLE_Y + FOLD_H / 200 + sl * SLOT_H, 0), solved_sprite=n + "_folded",
+              order=15,
+              note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `{n}_crumpled`, correctPosSprite "
+                   f"`{n}_folded`; falls (fall box 1.0 × 0.5; when folded the stack holds it still)")
+    L.picture = ("A lilac tiled laundry room. A wide folding table stands empty under a shelf of detergents; a wicker "
+                 "basket overflows with clean, crumpled laundry and more lies on the floor: white, cream and "
+                 "sky-striped pieces, red, yellow and green pieces, and navy jeans, a black and a grey top.")
+    L.goal = "Fold the laundry into three neat piles on the table, one pile per colour group: whites, colours, darks."
+    L.mechanics = [
+        "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; every garment may go on any pile, "
+        "and the pile lays it on its next slot. A fourth garment throws the oldest one off the pile (it jumps and "
+        "falls) — the player's way to undo.",
+        "`PickupObjectSpriteSwitch`: crumpled in the basket or in the hand, folded on a pile.",
+        "Sorting win by stacks: when all three piles are full, each must hold one colour group (`sortIndex` 0 whites, "
+        "1 colours, 2 darks).",
+        "`RigidbodyObject`: garments dropped elsewhere fall to the floor or onto the basket.",
+        "The stack sets sorting order 15 for a folded garment (55 for one thrown out); nothing in this scene needs "
+        "to be drawn over them.",
+    ]
+    L.win = ["`WinOnCorrectSortStack` with correctPositionCollectionStacks = [Pile0, Pile1, Pile2]."]
+    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark), and a pile only takes three, so "
+                    "mistakes must be undone by throwing garments off.")
+    return L
