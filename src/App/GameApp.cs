@@ -65,6 +65,8 @@ public static class GameApp
                 AudioBackend = new MonoGameAudioBackend(),
             });
             DesktopSpriteLoader.Install(runtime, cache);
+            // Scene files name the game's components.
+            runtime.Scenes.SceneFiles.RegisterAssembly(typeof(PutAway.Game.PickupObject).Assembly);
             StartScene(runtime, options.Scene);
             return runtime;
         }, gameOptions);
