@@ -70,6 +70,33 @@ public class LevelSetUpTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
+    public void Objects_in_a_collection_that_keeps_them_cannot_be_touched_again(string scenePath)
+    {
+        using var run = LevelRun.Load(scenePath);
+        var solver = run.Solve();
+        Assert.Null(solver.Failure);
+        // The level's blocker takes every touch after the win; look at the level itself.
+        run.NextLevel.blockCollider!.Enabled = false;
+        var physics = run.Host.Runtime.Physics;
+        static bool Kept(PickupObject? o) =>
+            o is { IsPlacedCorrect: true, CurrentCorrectPosition: CorrectPositionCollection { disableObjectsColliderOnAdd: true } };
+        foreach (var o in run.Find<PickupObject>())
+        {
+            if (!Kept(o)) continue;
+            var size = o.Renderer!.sprite!.WorldSize;
+            var centre = o.Owner.Position2D;
+            for (var ix = -4; ix <= 4; ix++)
+                for (var iy = -4; iy <= 4; iy++)
+                {
+                    var p = centre + new Vector2(size.X * ix / 9f, size.Y * iy / 9f);
+                    var touched = physics.Pick(p)?.GetComponent<PickupObject>();
+                    Assert.False(Kept(touched), $"{touched?.Owner.Name} in its collection can be touched at {p}");
+                }
+        }
+    }
+
     // High up above where the object starts (so that the fallen objects do not pile up), or elsewhere up there
     // if one of its places is in the way.
     private static Vector2 AirPointAwayFromPlaces(PickupObject o)
