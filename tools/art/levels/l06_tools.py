@@ -152,6 +152,7 @@ def build():
         L.obj(name, spr, sx, sy, ang, [name + "Hook"],
               note=("lies on its side (start angle 90); " if ang else "") +
                    f"falls (fall box {s.w / 100 - 0.04:.2f} × {s.h / 100 - 0.04:.2f}); `rotationOnHold` 0")
+        L.objs[-1]["fall"] = (s.w / 100 - 0.04, s.h / 100 - 0.04, 0, 0)
     L.picture = ("A workshop: a tiled wall, a sturdy oak workbench with a lower shelf, and above it a blue-grey pegboard "
                  "with darker painted outlines of eight tools, each with a peg at its top, and a little shelf of paint "
                  "tins. The tools themselves lie about on the bench and on the lower shelf.")
