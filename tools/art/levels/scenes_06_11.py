@@ -6,8 +6,7 @@
 
 The picture (decos, colliders, places, objects) comes from the level description that also writes the sprites
 and DESIGN.md, so the three cannot drift apart. What only the scene needs is carried on the description's
-entries: an object's `fall` box, `hold` angle, `switch` sprites, `wrong_sounds`; a place's `collider_off`;
-the level's `queue` and `win_objects`.
+entries: an object's `fall` box, `hold` angle, `switch` sprites, `wrong_sounds`, `scene` (more PickupObject fields); a place's `collider_off`; the level's `queue` and `win_objects`.
 """
 
 import importlib
@@ -93,6 +92,7 @@ def object_node(L, o, region_refs):
         pickup["regions"] = region_refs
     if o["order"] == ORDER_PLACED_BEHIND:
         pickup["hardCorrectPosSortIndex"] = ORDER_PLACED_BEHIND
+    pickup.update(o.get("scene", {}))
     comps = [visual(sprite_path(L, o["sprite"]), 0),
              # the traced outline picks; it never collides (the fall box does that)
              {"type": "PolygonCollider2D", "isTrigger": True}]
