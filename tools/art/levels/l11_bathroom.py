@@ -177,17 +177,23 @@ def build():
     for i, (name, spr, x, y) in enumerate(bottles):
         L.obj(name, spr, x, y, 0, [f"ShelfSpot{j}" for j in range(3)], solved=([-0.8, 0, 0.8][i], SHELF_Y + 0.45, 0),
               order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, offset (0, −0.08)); `hardCorrectPosSortIndex` −30")
-    for name, spr, x, y in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13), ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03),
-                            ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09)]:
+        L.objs[-1]["fall"] = (0.36, 0.7, 0, -0.08)
+    for name, spr, x, y, dx in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13, -0.08),
+                                ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03, 0.08),
+                                ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09, 0)]:
         L.obj(name, spr, x, y, 90, ["ToothMug"], solved=(-0.95, COUNTER_Y + 0.65, 0), order=ORDER_PLACED_BEHIND,
               note="lies flat (start angle 90), upright when held; drawn off-centre so the three fan out in the mug; "
                    "falls (fall box 0.16 × 0.9); `hardCorrectPosSortIndex` −30")
+        L.objs[-1].update(fall=(0.16, 0.9, dx, -0.02), hold=0)
     for i, (c, x) in enumerate([("coral", -0.6), ("teal", 0.85)]):
         L.obj(f"Towel{c.title()}", f"towel_{c}_crumpled", x, FLOOR_Y + 0.28, 0, ["Hook0", "Hook1"],
               solved=(HOOKS[i][0], HOOKS[i][1] - 0.7, 0), solved_sprite=f"towel_{c}_hung",
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `towel_{c}_crumpled`, correctPosSprite "
                    f"`towel_{c}_hung`; falls (fall box 0.9 × 0.45)")
+        L.objs[-1].update(fall=(0.9, 0.45, 0, 0),
+                          switch=(f"towel_{c}_crumpled", f"towel_{c}_crumpled", f"towel_{c}_hung"))
     L.obj("Soap", "soap", -2.1, FLOOR_Y + 0.17, 0, ["SoapSpot"], note="falls (fall box 0.52 × 0.24)")
+    L.objs[-1]["fall"] = (0.52, 0.24, 0, 0)
     L.picture = ("A sky-blue tiled bathroom: a round mirror above a glass shelf with a chrome rail, a white sink cabinet "
                  "with a yellow tooth mug and an empty soap dish on its counter, and two bare chrome towel hooks on the "
                  "walls at the sides. Shampoo and lotion stand on the floor, perfume sits by the tap, two toothbrushes "
