@@ -161,8 +161,10 @@ def build():
         "Plain `CorrectPosition` per tool; the marker is the tool's exact outline painted on the board (a shadow board).",
         "Tools lie on their side on the bench (their start angle 90 becomes `rotationOnGround`), stand upright when "
         "held (`rotationOnHold` 0), and hang at 0 once placed.",
-        "`RigidbodyObject`: a tool let go off its outline falls onto the bench, the lower shelf or the floor and lies "
-        "down again.",
+        "`RigidbodyObject`: a tool let go off its outline falls, as it was held, onto the bench, the lower shelf or "
+        "the floor and stays as it lands.",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
         "Several long thin tools (screwdriver, brush, wrench) have similar outlines: the player has to look at the ends.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight tools."]

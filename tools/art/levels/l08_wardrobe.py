@@ -190,6 +190,8 @@ def build():
         "`PickupObjectSpriteSwitch` on every garment: crumpled while lying or held, hung on a hanger or neatly folded "
         "on a shelf once placed.",
         "`RigidbodyObject`: a garment let go elsewhere drops to the floor, the wardrobe base or a shelf.",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
         "Hanger markers are drawn at −50 and the hung sprites carry their own hanger, drawn over the marker exactly.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six garments."]

@@ -141,11 +141,14 @@ def build():
     L.objs[-1]["fall"] = (0.96, 0.22, 0, 0)
     L.obj("SmallBook", "book_small", 0.6, FLOOR_Y + 0.3 + 0.11, 0, ["PileTop"], note="falls (fall box 0.76 × 0.18); starts lying on the big book")
     L.objs[-1]["fall"] = (0.76, 0.18, 0, 0)
-    for name, spr, x, y in [("PenBlue", "pen_blue", -1.4, -0.9), ("PenRed", "pen_red", 0.1, -0.92), ("Pencil", "pencil", 1.55, -0.93)]:
+    for name, spr, x, y, dx in [("PenBlue", "pen_blue", -1.4, -0.9, -0.07), ("PenRed", "pen_red", 0.1, -0.92, 0.07),
+                                ("Pencil", "pencil", 1.55, -0.93, 0)]:
         L.obj(name, spr, x, y, 90, ["PenCup"], solved=(2.0, -0.45, 0), order=ORDER_PLACED_BEHIND,
-              note="lies on the desk (start angle 90); `rotationOnHold` 0; `hardCorrectPosSortIndex` −30; the pen is "
-                   "drawn off-centre and slightly tilted in its sprite, so the three fan out in the cup; no physics")
-        L.objs[-1]["hold"] = 0
+              note="lies on the desk (start angle 90) and stays lying while held (`rotationOnHold` 90), so a pen let "
+                   "go elsewhere falls flat (fall box 0.12 × 1.0); it stands up in the cup (the cup's rotation 0); "
+                   "`hardCorrectPosSortIndex` −30; the pen is drawn off-centre and slightly tilted in its sprite, so "
+                   "the three fan out in the cup")
+        L.objs[-1].update(hold=90, fall=(0.12, 1.0, dx, 0))
     L.queue = [["PileBottom"], ["PileMiddle"], ["PileTop"]]
     L.extra.append(
         "**Queue.** `CorrectPositionQueue` with three groups: [PileBottom], [PileMiddle], [PileTop]. Only the bottom "
@@ -163,7 +166,10 @@ def build():
         "from the biggest book up.",
         "`CorrectPositionCollection` for the pen cup: all three pens at one place, drawn behind the cup front (−30 "
         "behind −20).",
-        "`RigidbodyObject` on lamp, laptop and books: dropped in the air they fall to the desk or the floor.",
+        "`RigidbodyObject` on everything: dropped in the air it falls to the desk or the floor. Pens are carried "
+        "lying, so they fall flat.",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight objects."]
     L.difficulty = "Four kinds of place in one scene, and for the first time an order that matters (the pile)."

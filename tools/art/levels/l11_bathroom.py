@@ -182,9 +182,10 @@ def build():
                                 ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03, 0.08),
                                 ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09, 0)]:
         L.obj(name, spr, x, y, 90, ["ToothMug"], solved=(-0.95, COUNTER_Y + 0.65, 0), order=ORDER_PLACED_BEHIND,
-              note="lies flat (start angle 90), upright when held; drawn off-centre so the three fan out in the mug; "
+              note="lies flat (start angle 90) and stays flat while held (`rotationOnHold` 90), so it falls flat; "
+                   "stands up in the mug; drawn off-centre so the three fan out in the mug; "
                    "falls (fall box 0.16 × 0.9); `hardCorrectPosSortIndex` −30")
-        L.objs[-1].update(fall=(0.16, 0.9, dx, -0.02), hold=0)
+        L.objs[-1].update(fall=(0.16, 0.9, dx, -0.02), hold=90)
     for i, (c, x) in enumerate([("coral", -0.6), ("teal", 0.85)]):
         L.obj(f"Towel{c.title()}", f"towel_{c}_crumpled", x, FLOOR_Y + 0.28, 0, ["Hook0", "Hook1"],
               solved=(HOOKS[i][0], HOOKS[i][1] - 0.7, 0), solved_sprite=f"towel_{c}_hung",
@@ -205,7 +206,9 @@ def build():
         "`CorrectPositionCollection` for the tooth mug (three objects, one place).",
         "Towel hooks with `PickupObjectSpriteSwitch` (crumpled → hanging).",
         "A plain small slot (the soap dish) that needs a more precise drop (threshold 0.35).",
-        "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor.",
+        "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor. A "
+        "falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all nine objects."]
     L.difficulty = "Nine objects of four kinds with four kinds of place; the places are readable from the furniture alone."
