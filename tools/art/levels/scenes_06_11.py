@@ -156,10 +156,11 @@ def scene(L):
             {"type": "SoundSource"},
             {"type": "WinOnCorrectPosition", "uniqueWinKey": "main", "winDelay": 0.6, "pickupObjects": win_objs,
              "correctSounds": CORRECT_SOUNDS, "audioSource": ":SoundSource"}]},
-        # Drawn over everything (without a sprite) so that, once enabled at the win, it takes every touch.
+        # Drawn over everything (without a sprite) so that, once enabled at the win, it takes every touch. It starts
+        # disabled in the file too: NextLevel's own switch-off runs before this child is made.
         {"name": "BlockCollider", "position": [0, 0, -5], "components": [
             {"type": "SpriteVisual", "sortingOrder": 1000},
-            {"type": "BoxCollider2D", "size": [40, 20], "isTrigger": True}]},
+            {"type": "BoxCollider2D", "enabled": False, "size": [40, 20], "isTrigger": True}]},
         {"name": "EndAnimation", "components": [
             {"type": "AnimationController", "controller": UNLOAD_CONTROLLER},
             {"type": "EndAnimation", "nextLevel": path() + ":NextLevel"}]},
