@@ -23,8 +23,9 @@ public class LevelsCanBeWonTests
         run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
         Assert.Empty(run.Host.Log.Errors);
 
-        // The unload animation ends by handing over to the next level.
+        // The unload animation ends by handing over to the next level, which may replace this scene.
+        var levelName = run.NextLevel.levelConfig!.LevelName;
         run.Host.StepUntil(() => run.FinishedLevel != null, 300);
-        Assert.Equal(run.NextLevel.levelConfig!.LevelName, run.FinishedLevel);
+        Assert.Equal(levelName, run.FinishedLevel);
     }
 }
