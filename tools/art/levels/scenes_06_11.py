@@ -27,6 +27,7 @@ MODULES = {6: "l06_tools", 7: "l07_cutlery", 8: "l08_wardrobe", 9: "l09_desk", 1
 WIN_SOUND = "templates/win_sound.template.json"
 UNLOAD_CONTROLLER = "animations/level_unload.controller.json"
 UNLOAD_TRIGGER = "Unload"
+CURTAIN = "animations/level_curtain.svg"  # opened by the controller's reveal, closed by its unload clip
 CORRECT_SOUNDS = [f"audio/sfx/correct_{i:02d}.wav" for i in range(1, 9)]
 
 ROOT_NAME = "Level"
@@ -163,7 +164,8 @@ def scene(L):
             {"type": "BoxCollider2D", "enabled": False, "size": [40, 20], "isTrigger": True}]},
         {"name": "EndAnimation", "components": [
             {"type": "AnimationController", "controller": UNLOAD_CONTROLLER},
-            {"type": "EndAnimation", "nextLevel": path() + ":NextLevel"}]},
+            {"type": "EndAnimation", "nextLevel": path() + ":NextLevel"}],
+         "children": [{"name": "Curtain", "components": [visual(CURTAIN, 900)]}]},
     ]
     root = {
         "name": ROOT_NAME,
