@@ -17,15 +17,15 @@ public class LevelsCanBeWonTests
     {
         using var run = LevelRun.Load(scenePath);
         Assert.Empty(run.Host.Log.Errors);
+        var next = run.NextLevel;
 
         var solver = run.Solve();
         Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}\n{run.Host.Log}");
-        run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
+        run.Host.StepUntil(() => next.IsWon, 300);
         Assert.Empty(run.Host.Log.Errors);
 
-        // The unload animation ends by handing over to the next level, which may replace this scene.
-        var levelName = run.NextLevel.levelConfig!.LevelName;
+        // The unload animation ends by handing over to the next level.
         run.Host.StepUntil(() => run.FinishedLevel != null, 300);
-        Assert.Equal(levelName, run.FinishedLevel);
+        Assert.Equal(next.levelConfig!.LevelName, run.FinishedLevel);
     }
 }
