@@ -125,6 +125,12 @@ def object_node(L, o, region_refs):
     return node
 
 
+def tip_path(L):
+    """The solved picture that tools/screenshots/run.sh --tips renders, or the background until there is one."""
+    tip = f"sprites/{L.dir}/tip.png"
+    return tip if os.path.exists(os.path.join(ROOT, "assets", tip)) else sprite_path(L, "background")
+
+
 def scene(L):
     region_refs = [path("Regions", g["name"]) + ":Region" for g in L.regions]
     objs = [path("Objects", o["name"]) + ":PickupObject" for o in L.objs]
@@ -171,7 +177,7 @@ def scene(L):
         "name": ROOT_NAME,
         "components": [
             {"type": "RootObject"},
-            {"type": "NextLevel", "levelConfig": f"levels/{L.key}.asset.json", "tip": getattr(L, "tip", sprite_path(L, "background")),
+            {"type": "NextLevel", "levelConfig": f"levels/{L.key}.asset.json", "tip": tip_path(L),
              "music": f"audio/music/{L.music}.ogg", "winConditions": [path("Win") + ":WinOnCorrectPosition"],
              "levelUnloadAnimator": path("EndAnimation") + ":AnimationController", "unloadAnimationTrigger": UNLOAD_TRIGGER,
              "blockCollider": path("BlockCollider") + ":BoxCollider2D", "winSoundInstance": [WIN_SOUND]},
