@@ -6,7 +6,8 @@
 
 The picture (decos, colliders, places, objects) comes from the level description that also writes the sprites
 and DESIGN.md, so the three cannot drift apart. What only the scene needs is carried on the description's
-entries: an object's `fall` box, `hold` angle, `switch` sprites, `wrong_sounds`, `scene` (more PickupObject fields); a place's `collider_off`; the level's `queue` and `win_objects`.
+entries: an object's `fall` box, `hold` angle, `switch` sprites and `scene` (more PickupObject fields), a
+place's `collider_off`, the level's `queue`.
 """
 
 import importlib
@@ -82,7 +83,6 @@ def place_node(L, p):
 
 
 def object_node(L, o, region_refs):
-    me = path("Objects", o["name"])
     pickup = {
         "type": "PickupObject",
         "correctPositions": [path("Places", n) + ":" + L.place_pos(n)["kind"] for n in o["places"]],
@@ -116,12 +116,11 @@ def object_node(L, o, region_refs):
     comps += [{"type": "SoundSource"},
               {"type": "InteractSound", "pickupObject": ":PickupObject", "takeSounds": ["audio/sfx/pickup.wav"],
                "putSounds": ["audio/sfx/putdown.wav"],
-               "placedIncorrectSounds": o.get("wrong_sounds", ["audio/sfx/wrong.wav"])}]
+               "placedIncorrectSounds": ["audio/sfx/wrong.wav"]}]
     node = {"name": o["name"], "position": [r(o["x"]), r(o["y"])]}
     if o["rot"]:
         node["rotation"] = r(o["rot"])
     node["components"] = comps
-    assert me.endswith(o["name"])
     return node
 
 
@@ -134,7 +133,6 @@ def tip_path(L):
 def scene(L):
     region_refs = [path("Regions", g["name"]) + ":Region" for g in L.regions]
     objs = [path("Objects", o["name"]) + ":PickupObject" for o in L.objs]
-    win_objs = [path("Objects", n) + ":PickupObject" for n in getattr(L, "win_objects", [o["name"] for o in L.objs])]
     children = [
         {"name": "Main Camera", "position": [0, 0, -10],
          "components": [{"type": "Camera", "orthographicSize": 5, "backgroundColor": "#2E2A28"}]},
@@ -161,7 +159,7 @@ def scene(L):
                       {"name": "LeftWall", "position": [-3.3, 0], "components": [{"type": "BoxCollider2D", "size": [1, 12]}]}]},
         {"name": "Win", "components": [
             {"type": "SoundSource"},
-            {"type": "WinOnCorrectPosition", "uniqueWinKey": "main", "winDelay": 0.6, "pickupObjects": win_objs,
+            {"type": "WinOnCorrectPosition", "uniqueWinKey": "main", "winDelay": 0.6, "pickupObjects": objs,
              "correctSounds": CORRECT_SOUNDS, "audioSource": ":SoundSource"}]},
         # Drawn over everything (without a sprite) so that, once enabled at the win, it takes every touch. It starts
         # disabled in the file too: NextLevel's own switch-off runs before this child is made.
