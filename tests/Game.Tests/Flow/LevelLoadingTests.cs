@@ -28,7 +28,7 @@ public sealed class LevelLoadingTests : IDisposable
         second.StepUntilLevel(3);
 
         Assert.Equal(3, second.SavedLevel);
-        Assert.Equal(new[] { "tidy" }, SaveLoad.GameData.LevelsData["Level02"]);
+        Assert.Equal(new[] { "main" }, SaveLoad.GameData.LevelsData["ToyBox"]);
     }
 
     [Theory]
@@ -89,20 +89,21 @@ public sealed class LevelLoadingTests : IDisposable
     {
         using var game = new FlowGame().Start();
         game.StepUntilLevel(1);
-        var scene = game.Host.ActiveScene;
-        var blocker = scene.Find("Level/Blocker")!.GetComponent<BoxCollider2D>()!;
-        var fade = scene.Find("EndAnimation/Canvas/Fade")!.GetComponent<UiGroup>()!;
+        var level = game.Level;
+        var blocker = level.blockCollider!;
+        var curtain = game.Host.ActiveScene.Find("Level/EndAnimation/Curtain")!.GetComponent<SpriteVisual>()!;
         Assert.False(blocker.Enabled);
 
-        game.Host.Drag(scene.Find("Level/Cup")!.Position2D, scene.Find("Level/CupPlace")!.Position2D);
-        game.Host.Drag(scene.Find("Level/Box")!.Position2D, scene.Find("Level/BoxPlace")!.Position2D);
-        game.Host.StepUntil(() => game.Level.IsWon);
+        var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
+        game.Host.StepUntil(() => solver.IsDone, 1200);
+        Assert.Null(solver.Failure);
+        game.Host.StepUntil(() => level.IsWon);
         Assert.True(blocker.Enabled);
-        game.Host.StepUntil(() => fade.Alpha > 0.5f);
+        game.Host.StepUntil(() => curtain.Owner.ActiveInHierarchy && curtain.color.A > 128);
         Assert.Equal(1, game.ActiveIndex);
 
         game.StepUntilLevel(2);
-        Assert.Equal(new[] { "tidy" }, SaveLoad.GameData.LevelsData["Level01"]);
-        Assert.Contains("Level01_finish time_=30_sec", game.Analytics.Events);
+        Assert.Equal(new[] { "main" }, SaveLoad.GameData.LevelsData["Breakfast"]);
+        Assert.Contains("Breakfast_finish time_=30_sec", game.Analytics.Events);
     }
 }

@@ -18,11 +18,14 @@ public sealed class StoryLevelsTests
         using var game = new FlowGame(prefs).Start();
         game.StepUntilLevel(buildIndex);
 
-        foreach (var thing in game.Host.Runtime.FindAll<PickupObject>())
-            game.Host.Drag(thing.Owner.Position2D, thing.correctPositions[0].Owner.Position2D);
-        game.Host.StepUntil(() => game.Level.IsWon);
+        var level = game.Level;
+        var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
+        game.Host.StepUntil(() => solver.IsDone, 60 * 120);
+        Assert.True(solver.Failure == null, solver.Failure);
+        game.Host.StepUntil(() => level.IsWon);
 
-        Assert.Equal(new[] { "tidy" }, SaveLoad.GameData.LevelsData[game.Level.levelConfig!.LevelName]);
-        Assert.Equal($"Level{buildIndex:00}", NextLevel.LevelName);
+        var key = level.winConditions[0].Owner.GetComponent<WinCondition>()!.UniqueWinKey;
+        Assert.Equal(new[] { key }, SaveLoad.GameData.LevelsData[level.levelConfig!.LevelName]);
+        Assert.Equal(level.levelConfig.LevelName, NextLevel.LevelName);
     }
 }

@@ -32,7 +32,7 @@ public sealed class TipsSystemTests : IDisposable
         Tips.Used();
         Tips.Used();
         Assert.Equal(1, Tips.Hints);
-        Assert.Contains("used_tip_Level01", _game.Analytics.Events);
+        Assert.Contains("used_tip_" + NextLevel.LevelName, _game.Analytics.Events);
 
         Tips.AddTip(-1);
         Tips.HideTips();
