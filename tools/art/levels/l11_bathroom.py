@@ -177,7 +177,7 @@ def build():
     for i, (name, spr, x, y) in enumerate(bottles):
         L.obj(name, spr, x, y, 0, [f"ShelfSpot{j}" for j in range(3)], solved=([-0.8, 0, 0.8][i], SHELF_Y + 0.45, 0),
               order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, offset (0, −0.08)); `hardCorrectPosSortIndex` −30")
-        L.objs[-1]["fall"] = (0.36, 0.7, 0, -0.08)
+        L.objs[-1].update(fall=(0.36, 0.7, 0, -0.08), scene={"allowPlaceOnPlacedPosition": False})
     for name, spr, x, y, dx in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13, -0.08),
                                 ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03, 0.08),
                                 ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09, 0)]:
@@ -192,7 +192,8 @@ def build():
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `towel_{c}_crumpled`, correctPosSprite "
                    f"`towel_{c}_hung`; falls (fall box 0.9 × 0.45)")
         L.objs[-1].update(fall=(0.9, 0.45, 0, 0),
-                          switch=(f"towel_{c}_crumpled", f"towel_{c}_crumpled", f"towel_{c}_hung"))
+                          switch=(f"towel_{c}_crumpled", f"towel_{c}_crumpled", f"towel_{c}_hung"),
+                          scene={"allowPlaceOnPlacedPosition": False})
     L.obj("Soap", "soap", -2.1, FLOOR_Y + 0.17, 0, ["SoapSpot"], note="falls (fall box 0.52 × 0.24)")
     L.objs[-1]["fall"] = (0.52, 0.24, 0, 0)
     L.picture = ("A sky-blue tiled bathroom: a round mirror above a glass shelf with a chrome rail, a white sink cabinet "
@@ -205,6 +206,8 @@ def build():
         "crosses in front of them.",
         "`CorrectPositionCollection` for the tooth mug (three objects, one place).",
         "Towel hooks with `PickupObjectSpriteSwitch` (crumpled → hanging).",
+        "`allowPlaceOnPlacedPosition` false on bottles and towels: one let go on a taken spot or hook falls instead "
+        "of pushing the other one off into the air.",
         "A plain small slot (the soap dish) that needs a more precise drop (threshold 0.35).",
         "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor. A "
         "falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
