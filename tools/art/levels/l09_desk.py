@@ -149,12 +149,20 @@ def build():
                    "`hardCorrectPosSortIndex` −30; the pen is drawn off-centre and slightly tilted in its sprite, so "
                    "the three fan out in the cup")
         L.objs[-1].update(hold=90, fall=(0.12, 1.0, dx, 0))
+    # A book lying on the pile holds the one below it in place, so the pile is never pulled from under a book.
+    for lower, upper in [("BigBook", "MediumBook"), ("MediumBook", "SmallBook")]:
+        next(o for o in L.objs if o["name"] == lower)["scene"] = {"canBlockInteractable": True}
+        next(o for o in L.objs if o["name"] == upper)["calls"] = [
+            ("onObjectRealisedInCorrectPlace", lower, "SetInteractable", False),
+            ("onObjectPickedUp", lower, "SetInteractable", True)]
     L.queue = [["PileBottom"], ["PileMiddle"], ["PileTop"]]
     L.extra.append(
         "**Queue.** `CorrectPositionQueue` with three groups: [PileBottom], [PileMiddle], [PileTop]. Only the bottom "
         "place is open at the start; the middle one opens when the big book lies on the desk, the top one when the "
-        "medium book lies on it. Taking the big book away again closes both and un-places whatever lay on them: "
-        "those books stay where they are but no longer count, so the player puts them back on after the big one.")
+        "medium book lies on it. A book lying on the pile locks the one below it (`canBlockInteractable` on the big and "
+        "the medium book; the upper book's correct placement calls `SetInteractable(false)` on the lower one and its "
+        "pick-up `SetInteractable(true)`), so the pile is taken apart from the top, like a real one, and the queue "
+        "never has to drop a book that would then hang in the air.")
     L.picture = ("A rose dotted study wall with a cork board full of notes above an oak desk with a drawer block. On the "
                  "desk: faint marks where a lamp, a laptop and a pile of books used to stand, a coral pen cup, and "
                  "three pens lying about. On the floor in front of the desk: a teal desk lamp, an open laptop and "

@@ -6,8 +6,8 @@
 
 The picture (decos, colliders, places, objects) comes from the level description that also writes the sprites
 and DESIGN.md, so the three cannot drift apart. What only the scene needs is carried on the description's
-entries: an object's `fall` box, `hold` angle, `switch` sprites and `scene` (more PickupObject fields), a
-place's `collider_off`, the level's `queue`.
+entries: an object's `fall` box, `hold` angle, `switch` sprites, `scene` (more PickupObject fields) and `calls`
+(its signals calling other objects), a place's `collider_off`, the level's `queue`.
 """
 
 import importlib
@@ -108,6 +108,10 @@ def object_node(L, o, region_refs):
         # A falling object must not glide back to where it was let go; it glides again once picked up.
         pickup["onObjectPickedUp"] = [{"target": ":PickupObject", "method": "SetMoveOnGround", "argument": True}]
         pickup["onObjectRealisedInWrongPlace"] = [{"target": ":PickupObject", "method": "SetMoveOnGround", "argument": False}]
+    # Calls on other objects: (signal, target object, method, argument), after the object's own.
+    for signal, target, method, argument in o.get("calls", []):
+        pickup.setdefault(signal, []).append(
+            {"target": path("Objects", target) + ":PickupObject", "method": method, "argument": argument})
     comps.append(pickup)
     sw = o.get("switch")
     if sw:
