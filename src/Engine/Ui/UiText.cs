@@ -12,6 +12,9 @@ public sealed class UiText : UiGraphic
     public bool bold;
     public bool wordWrap = true;
 
+    /// <summary>Font family; empty for the body font. The desktop also has "Comfortaa", a rounded face for titles.</summary>
+    public string font = "";
+
     private string? _measuredText;
     private int _measuredSize;
     private bool _measuredBold;
@@ -48,10 +51,10 @@ public sealed class UiText : UiGraphic
     public float PreferredHeight => PreferredSize.Y;
 
     internal override void AppendDraw(List<DrawCommand> list, in ScreenQuad quad, float alpha) =>
-        AppendText(list, quad, FinalColor(color, alpha), text, fontSize, alignment, bold, wordWrap);
+        AppendText(list, quad, FinalColor(color, alpha), text, fontSize, alignment, bold, wordWrap, font);
 
     internal static void AppendText(List<DrawCommand> list, in ScreenQuad quad, Color color, string text, int fontSize,
-        TextAlign alignment, bool bold, bool wordWrap)
+        TextAlign alignment, bool bold, bool wordWrap, string? font = null)
     {
         if (color.A == 0 || string.IsNullOrEmpty(text)) return;
         list.Add(new DrawCommand
@@ -65,6 +68,7 @@ public sealed class UiText : UiGraphic
             Align = alignment,
             Bold = bold,
             WordWrap = wordWrap,
+            Font = string.IsNullOrEmpty(font) ? null : font,
         });
     }
 }
