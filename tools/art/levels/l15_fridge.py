@@ -204,17 +204,24 @@ def build():
             note="one place for the three vegetables; each vegetable is drawn at its own third of a 1.6-wide sprite, so the three sit side by side")
     kinds = {"top": [f"Top{i}" for i in range(3)], "mid": ["Middle0", "Middle1"], "door": [f"Bin{i}" for i in range(3)],
              "crisper": ["Crisper"]}
-    fall = {"Jam": "0.5 × 0.6, offset (0, −0.03)", "Butter": "0.78 × 0.4, offset (0, −0.13)",
-            "Cheese": "0.78 × 0.5, offset (0, −0.07)", "Cake": "0.85 × 0.8, offset (0, −0.03)",
-            "Eggs": "1.05 × 0.45, offset (0, −0.2)", "Milk": "0.42 × 0.9, offset (0, −0.02)",
-            "Juice": "0.42 × 0.9, offset (0, −0.02)", "Water": "0.42 × 0.9, offset (0, −0.02)",
-            "Carrot": "0.4 × 0.66, offset (−0.41, −0.04)", "Lettuce": "0.56 × 0.7, offset (0, −0.02)",
-            "Tomato": "0.42 × 0.44, offset (0.4, −0.13)"}
+    fall = {"Jam": (0.5, 0.6, 0, -0.03), "Butter": (0.78, 0.4, 0, -0.13), "Cheese": (0.78, 0.5, 0, -0.07),
+            "Cake": (0.85, 0.8, 0, -0.03), "Eggs": (1.05, 0.45, 0, -0.2), "Milk": (0.42, 0.9, 0, -0.02),
+            "Juice": (0.42, 0.9, 0, -0.02), "Water": (0.42, 0.9, 0, -0.02), "Carrot": (0.4, 0.66, -0.41, -0.04),
+            "Lettuce": (0.56, 0.7, 0, -0.02), "Tomato": (0.42, 0.44, 0.4, -0.13)}
+
+    def box(b):
+        w, h, ox, oy = b
+        return f"{w} × {h}, offset ({ox}, {oy})".replace("-", "−")
+
     for name, spr, painter, kind, (qx, qy), (sx, sy), behind in ITEMS:
         s = painter()
         L.sprite(spr, s)
         L.obj(name, spr, sx, sy, 0, kinds[kind], solved=(qx, qy, 0), order=ORDER_PLACED_BEHIND if behind else None,
-              note=("`hardCorrectPosSortIndex` −30; " if behind else "") + f"falls (fall box {fall[name]})")
+              note=("`hardCorrectPosSortIndex` −30; " if behind else "") + f"falls (fall box {box(fall[name])})")
+        o = L.objs[-1]
+        o["fall"] = fall[name]
+        if behind:
+            o["pickup"] = {"hardCorrectPosSortIndex": ORDER_PLACED_BEHIND}
     L.extra.append(
         "**Sorting orders.** This level's `ObjectsLayer` uses startSortingOrder −45 so that food standing in the "
         "shopping bags is drawn behind the bag fronts (−20) at the start; held food is lifted to 12. Food placed in "
@@ -231,9 +238,13 @@ def build():
         "eggs on the middle shelf, bottles in the door bins; the shapes of the spaces tell what fits.",
         "`CorrectPositionCollection` for the crisper: all three vegetables.",
         "Door bins and crisper have front edges (−20); food placed there is drawn at −30.",
-        "`RigidbodyObject` on all food: a wrong drop falls onto a shelf, the fridge floor or the kitchen floor.",
+        "`RigidbodyObject` on all food: a wrong drop falls onto a shelf, the fridge floor or the kitchen floor. "
+        "Falling food keeps `moveOnGround` false; placed food becomes a child of its place and is pulled onto it "
+        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`), so the three vegetables meet on the crisper's "
+        "node and fan out by their drawings.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eleven objects."]
     L.difficulty = ("The largest level so far: eleven objects and four kinds of place without any markers; the player "
                     "reads the furniture (low shelf, tall shelf, bins, drawer) to find where each thing belongs.")
+    L.scene = {"falls": None, "camera": "#D8EBDD"}
     return L
