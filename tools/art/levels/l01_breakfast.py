@@ -102,8 +102,10 @@ def build():
     L.goal = "Each thing on the table has a matching shape on the placemat: move it onto its shape."
     L.mechanics = [
         "Plain `CorrectPosition` places with exact silhouettes (the only level that shows exact shapes).",
-        "`TutorialController` (delay 1.5 s) with `tutorialObjects` = [Plate]; Plate has `TutorialItem` true, so after "
-        "the delay it jumps onto its place by itself and the tutorial finger (`shared/tutorial_finger.svg`) can follow it.",
+        "Tutorial: Plate has `TutorialItem` true and a `ClipPlayer` playing `animations/tutorial_demo.clip.json`, whose "
+        "event at 1.5 s calls the plate's `CheckTutorial` (there is no tutorial controller component yet): a second later "
+        "the plate jumps onto its place by itself, while its child `TutorialFinger` (`shared/tutorial_finger.svg`, "
+        "order 50) shows a finger pressing on it from 1.5 s until the jump has ended.",
         "No physics, no regions: the table is seen from above, a wrong drop just leaves the object where it was let go.",
         "Thresholds are generous (0.4 … 0.6) so a rough drop counts.",
     ]

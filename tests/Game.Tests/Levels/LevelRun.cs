@@ -1,0 +1,80 @@
+using PutAway.Engine.Testing;
+
+namespace PutAway.Game.Tests.Levels;
+
+/// <summary>
+/// One story level loaded from its scene file in the test host, after a long-lived scene with the managers a
+/// level talks to (music, hints, button bar, ads, level loading), as the "Boot" scene would hold them. The
+/// level gets its build index from the build list when it is in it, else from its file name.
+/// </summary>
+internal sealed class LevelRun : IDisposable
+{
+    private readonly Action<string> _onFinish;
+
+    private LevelRun(string scenePath)
+    {
+        ScenePath = scenePath;
+        Host = new TestHost();
+        var runtime = Host.Runtime;
+        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
+        SaveLoad.Load();
+        SceneObject managers = null!;
+        Host.LoadScene("Managers", scene =>
+        {
+            managers = scene.CreateObject("Managers");
+            managers.AddComponent<SoundSource>();
+            managers.AddComponent<LevelMusic>();
+            managers.AddComponent<LoadLevelOnStart>();
+            managers.AddComponent<TipsSystem>();
+            managers.AddComponent<AdsManager>();
+            managers.AddComponent<MenuButtonsController>();
+        });
+        managers.DontDestroyOnLoad();
+        AdsManager.Instance.Init();
+        MenuButtonsController.Instance.Init();
+        _onFinish = name => FinishedLevel = name;
+        NextLevel.OnLevelFinish.AddListener(_onFinish);
+
+        runtime.Scenes.Build = BuildWithLevels(runtime.Scenes.Build);
+        var index = runtime.Scenes.Build.IndexOfPath(scenePath);
+        Scene = index >= 0 ? Host.LoadScene(index) : Host.LoadScene(scenePath);
+    }
+
+    public string ScenePath { get; }
+    public TestHost Host { get; }
+    public Scene Scene { get; }
+
+    /// <summary>The level name carried by <see cref="NextLevel.OnLevelFinish"/>, once the unload animation ended.</summary>
+    public string? FinishedLevel { get; private set; }
+
+    public NextLevel NextLevel => Find<NextLevel>().Single();
+
+    public static LevelRun Load(string scenePath) => new(scenePath);
+
+    public IEnumerable<T> Find<T>() where T : class =>
+        Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
+
+    /// <summary>Adds the solver to the level and steps until it has placed everything or given up.</summary>
+    public LevelSolver Solve(int maxFrames = 60 * 120)
+    {
+        var solver = Scene.CreateObject("Solver").AddComponent<LevelSolver>();
+        Host.StepUntil(() => solver.IsDone, maxFrames);
+        return solver;
+    }
+
+    // Levels the build list does not know yet (a branch without it) get the index their file name gives.
+    private static BuildList BuildWithLevels(BuildList build)
+    {
+        if (build.Count > 1) return build;
+        var result = new BuildList();
+        result.Add("Start", "scenes/start.scene.json");
+        for (var i = 1; i <= NextLevel.LastLevelIndex; i++) result.Add($"Level{i:00}", $"scenes/levels/level{i:00}.scene.json");
+        return result;
+    }
+
+    public void Dispose()
+    {
+        NextLevel.OnLevelFinish.RemoveListener(_onFinish);
+        Host.Dispose();
+    }
+}

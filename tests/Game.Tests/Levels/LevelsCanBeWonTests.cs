@@ -1,0 +1,30 @@
+namespace PutAway.Game.Tests.Levels;
+
+public class LevelsCanBeWonTests
+{
+    public static TheoryData<string> Levels()
+    {
+        var data = new TheoryData<string>();
+        var folder = Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "levels");
+        foreach (var file in Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal))
+            data.Add("scenes/levels/" + Path.GetFileName(file));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Level_is_won_by_dragging_its_objects_onto_their_places(string scenePath)
+    {
+        using var run = LevelRun.Load(scenePath);
+        Assert.Empty(run.Host.Log.Errors);
+
+        var solver = run.Solve();
+        Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}\n{run.Host.Log}");
+        run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
+        Assert.Empty(run.Host.Log.Errors);
+
+        // The unload animation ends by handing over to the next level.
+        run.Host.StepUntil(() => run.FinishedLevel != null, 300);
+        Assert.Equal(run.NextLevel.levelConfig!.LevelName, run.FinishedLevel);
+    }
+}
