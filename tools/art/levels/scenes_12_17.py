@@ -31,6 +31,7 @@ MODULES = {12: "l12_laundry", 13: "l13_spices", 14: "l14_pencils", 15: "l15_frid
 WIN_SOUND = "templates/win_sound.template.json"
 UNLOAD_CONTROLLER = "animations/level_unload.controller.json"
 UNLOAD_TRIGGER = "Unload"
+CURTAIN = "animations/level_curtain.svg"
 CORRECT_SOUNDS = [f"audio/sfx/correct_{i:02d}.wav" for i in range(1, 9)]
 # Objects that leave a place glide back onto it at this many units per frame.
 PULL_SPEED = 0.15
@@ -157,21 +158,17 @@ def scene(L):
     rules.extend(cfg.get("rules", []))
 
     win_objects = cfg.get("win_objects", paths)
-    unload = [comp("EndAnimation", nextLevel="NextLevel")]
-    has_unload = os.path.exists(os.path.join(ROOT, "assets", UNLOAD_CONTROLLER))
-    if has_unload:
-        unload.append(comp("AnimationController", controller=UNLOAD_CONTROLLER))
+    unload = [comp("AnimationController", controller=UNLOAD_CONTROLLER), comp("EndAnimation", nextLevel="NextLevel")]
     next_level = dict(
         levelConfig=f"levels/{L.key}.asset.json",
         tip=cfg.get("tip", sprite(L, "background")),
         music=f"audio/music/{L.music}.ogg",
         winConditions=["Win:WinOnCorrectPosition"],
+        levelUnloadAnimator="EndAnimation:AnimationController",
+        unloadAnimationTrigger=UNLOAD_TRIGGER,
         blockCollider="Blocker:BoxCollider2D",
+        winSoundInstance=[WIN_SOUND],
     )
-    if has_unload:
-        next_level.update(levelUnloadAnimator="EndAnimation:AnimationController", unloadAnimationTrigger=UNLOAD_TRIGGER)
-    if os.path.exists(os.path.join(ROOT, "assets", WIN_SOUND)):
-        next_level["winSoundInstance"] = [WIN_SOUND]
 
     objects = [
         obj("Main Camera", (0, 0, -10), [comp("Camera", orthographicSize=5, isMain=True,
@@ -187,8 +184,11 @@ def scene(L):
                                correctSounds=CORRECT_SOUNDS, audioSource=":SoundSource")]),
         obj("NextLevel", None, [comp("NextLevel", **next_level)]),
         # Drawn above everything (no sprite), so at the win it takes every touch.
-        obj("Blocker", None, [comp("SpriteVisual", sortingOrder=1000), comp("BoxCollider2D", size=[40, 20])]),
-        obj("EndAnimation", None, unload),
+        # A trigger, so that objects still falling at the win pass through it.
+        obj("Blocker", (0, 0, -5), [comp("SpriteVisual", sortingOrder=1000),
+                                    comp("BoxCollider2D", size=[40, 20], isTrigger=True)]),
+        obj("EndAnimation", None, unload,
+            [obj("Curtain", None, [comp("SpriteVisual", sprite=CURTAIN, sortingOrder=900)])]),
     ]
     return {"objects": objects}
 
