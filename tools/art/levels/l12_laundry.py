@@ -110,7 +110,7 @@ CLOTHES = [  # name, kind (0 whites, 1 colours, 2 darks), folded painter, crumpl
 
 def build():
     L = Level(12, "Laundry", "folding clean laundry into piles", "afternoon")
-    L.summary = "stacks with a capacity, stack sort win, sprite switch, physics falls"
+    L.summary = "stacks with a capacity, one pile per colour group (tags), sprite switch, physics falls"
     L.sprite("background", background())
     L.sprite("basket_front", basket_front())
     L.sprite("basket_back", basket_back())
@@ -129,7 +129,7 @@ def build():
         L.sprite(f"tag_{kinds[i]}", tag(GROUPS[i]).scaled(1.5))
         L.deco(f"Tag{i}", f"tag_{kinds[i]}", x, TAG_Y, ORDER_MARKER,
                note=f"kraft tag with {', '.join(GROUPS[i])} swatches pinned to the wall above pile {i}")
-        L.place(f"Pile{i}", "CorrectPositionCollectionStack", x, TABLE_Y + 0.4, 0.8, f"the three {kinds[i]}",
+        L.place(f"Pile{i}", "CorrectPositionCollectionStack", x, TABLE_Y + 0.4, 1.1, f"the three {kinds[i]}",
                 note=f"`maxCount` 3; `stackPositions` = three child nodes at {slots}; `stacksCollection` = [Pile0, Pile1, "
                      f"Pile2]; `audioSource` plays `sfx/whoosh.wav` if a pile ever overflows")
         p = L.places[-1]

@@ -95,7 +95,7 @@ STARTS = [(-2.1, COUNTER_Y), (-1.0, SHELF_Y), (0.55, COUNTER_Y), (1.95, SHELF_Y)
 
 def build():
     L = Level(13, "Spices", "a kitchen spice rack", "evening")
-    L.summary = "group sort by rows, front rails, physics falls"
+    L.summary = "rows by jar family (patches and badges), front rails, physics falls"
     L.sprite("background", background())
     L.sprite("rack_back", rack_back())
     badges = ["red", "leaf", "yellow"]

@@ -118,7 +118,8 @@ def build():
         "Seven plain `CorrectPosition` grooves in a `CorrectPositionQueue`: only the next groove is open (and shown), "
         "and each pencil lists only the groove of its colour, so the pencils go in one by one in rainbow order.",
         "`releaseIfWrong`: a pencil that is not the next colour, or dropped beside the tin, glides back to where it "
-        "lay (with the wrong-place sound).",
+        "lay (with the wrong-place sound); one sent back from over the tin lies straight from then on, since the "
+        "region it was let go in still rules its angle.",
         "`Region` over the tin (priority 1): a pencil held over the tin turns straight (0°); elsewhere it keeps the "
         "crooked angle it lay at (`rotationOnHold` = its start angle).",
         "Top view: no physics, no front edges.",
