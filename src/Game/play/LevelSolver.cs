@@ -177,10 +177,13 @@ public sealed partial class LevelSolver : Component
         yield return Wait.NextFrame;
     }
 
-    /// <summary>A point of the object where picking finds the object itself: its centre if possible, else a point of a grid over its colliders.</summary>
-    private Vector2? GrabPoint(PickupObject o)
+    /// <summary>
+    /// A world point where picking finds <paramref name="o"/> itself (not something drawn over it): its centre if
+    /// possible, else the grid point over its colliders nearest their centre; null when there is none.
+    /// </summary>
+    public static Vector2? GrabPoint(PickupObject o)
     {
-        var physics = Runtime.Physics;
+        var physics = o.Runtime.Physics;
         var centre = o.Owner.Position2D;
         if (physics.Pick(centre) == o.Owner) return centre;
         const int steps = 9;

@@ -17,17 +17,15 @@ public class LevelsCanBeWonTests
     {
         using var run = LevelRun.Load(scenePath);
         Assert.Empty(run.Host.Log.Errors);
+        var next = run.NextLevel;
 
         var solver = run.Solve();
         Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}\n{run.Host.Log}");
-        // Taken now: once the unload animation hands over, the next level's scene replaces this one.
-        var next = run.NextLevel;
         run.Host.StepUntil(() => next.IsWon, 300);
         Assert.Empty(run.Host.Log.Errors);
 
         // The unload animation ends by handing over to the next level.
-        var name = next.levelConfig!.LevelName;
         run.Host.StepUntil(() => run.FinishedLevel != null, 300);
-        Assert.Equal(name, run.FinishedLevel);
+        Assert.Equal(next.levelConfig!.LevelName, run.FinishedLevel);
     }
 }
