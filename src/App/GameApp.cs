@@ -3,6 +3,8 @@ using PutAway.Engine.Desktop.Audio;
 using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
+using PutAway.Game;
+using PutAway.Services.Desktop;
 
 namespace PutAway.App;
 
@@ -50,6 +52,7 @@ public static class GameApp
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
         };
+        IDisposable? services = null;
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
         {
@@ -65,6 +68,8 @@ public static class GameApp
                 AudioBackend = new MonoGameAudioBackend(),
             });
             DesktopSpriteLoader.Install(runtime, cache);
+            services = DesktopServices.Install(runtime, dataFolder, options.Volume);
+            if (options.DebugView) DebugView.Install(runtime);
             StartScene(runtime, options.Scene);
             return runtime;
         }, gameOptions);
@@ -77,6 +82,7 @@ public static class GameApp
         finally
         {
             if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
+            services?.Dispose();
         }
     }
 

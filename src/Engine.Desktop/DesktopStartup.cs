@@ -39,11 +39,13 @@ public sealed class DesktopStartup
         runtime.App.SetScreenSize(options.Width, options.Height);
         var cache = options.SpriteCacheFolder == null ? null : new SpritePixelCache(options.SpriteCacheFolder);
         var textures = new SpriteTextures(cache, m => runtime.Log.Warning(m));
+        var fonts = new FontLibrary(options.FontsFolder);
         if (loadScene)
         {
             runtime.ApplyPendingNow();
             textures.Prefetch(runtime.Rendering.BuildDrawList());
+            StartupWarmUp.Run(fonts);
         }
-        return new DesktopStartup(runtime, new FontLibrary(options.FontsFolder), textures, cache);
+        return new DesktopStartup(runtime, fonts, textures, cache);
     }
 }

@@ -12,11 +12,13 @@ namespace PutAway.Engine.Desktop.Rendering;
 /// camera change are made on a worker thread while the old picture is still drawn. Main thread only, except
 /// <see cref="Prefetch"/>.
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+public sealed partial class SpriteTextures : IDisposable
 {
     public const float DensityStep = 0.25f;
     public const float MaxDensity = 8f;
+    /// <summary>Largest atlas page; pictures over half of it get a texture of their own.</summary>
     public const int PageSize = 2048;
+    public const int MinPageSize = 512;
 
     private readonly SpriteRasterBatch _batch;
     private readonly Action<string> _warn;
@@ -29,6 +31,7 @@ public sealed class SpriteTextures : IDisposable
     private Sprite[] _upgradeSprites = [];
     private readonly Action<Sprite, float> _need;
     private GraphicsDevice? _device;
+    private int _newPageSize = PageSize;
 
     public SpriteTextures(SpritePixelCache? cache, Action<string>? warn = null)
     {
@@ -177,62 +180,6 @@ public sealed class SpriteTextures : IDisposable
         var results = _upgrade.GetAwaiter().GetResult();
         _upgrade = null;
         Apply(_upgradeSprites, results);
-    }
-
-    private void Apply(IReadOnlyList<Sprite> sprites, IReadOnlyList<SpriteRaster> results)
-    {
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            var sprite = sprites[i];
-            var entry = _entries[sprite];
-            entry.Queued = false;
-            var r = results[i];
-            if (r.Image is not { } image)
-            {
-                // A failed sharper version keeps the old picture and is not tried again at that density.
-                if (entry.Picture != null) entry.Density = entry.Requested;
-                else entry.Failed = true;
-                _warn($"Sprite could not be drawn: {r.Error}");
-                continue;
-            }
-            Release(entry.Picture);
-            entry.Picture = Place(image);
-            entry.Density = entry.Requested;
-            sprite.Texture = entry.Picture;
-            RasterisedCount++;
-        }
-    }
-
-    private SpriteTexture Place(RasterImage image)
-    {
-        var device = _device!;
-        if (image.Width + 2 * AtlasPage.Padding > PageSize / 2 || image.Height + 2 * AtlasPage.Padding > PageSize / 2)
-        {
-            var own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            own.SetData(image.Pixels);
-            return new SpriteTexture(own, new Rectangle(0, 0, image.Width, image.Height), null);
-        }
-        for (var i = _pages.Count - 1; i >= 0; i--)
-            if (_pages[i].TryAdd(image) is { } placed) return placed;
-        var page = new AtlasPage(device, PageSize);
-        _pages.Add(page);
-        return page.TryAdd(image)!;
-    }
-
-    private void Release(SpriteTexture? picture)
-    {
-        if (picture == null) return;
-        if (picture.Page == null)
-        {
-            picture.Texture.Dispose();
-            return;
-        }
-        picture.Page.Live--;
-        if (picture.Page.Live == 0 && _pages.Count > 1)
-        {
-            _pages.Remove(picture.Page);
-            picture.Page.Dispose();
-        }
     }
 
     public void Dispose()

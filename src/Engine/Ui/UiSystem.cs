@@ -129,8 +129,11 @@ public sealed partial class UiSystem : EngineSystem, IUiDrawSource
         for (var i = 0; i < _typed.Length && input != null && input.IsFocused; i++)
             changed |= input.TypeCharacter(_typed[i]);
         _typed.Clear();
-        if (changed && input != null) Guard(() => input.onValueChanged.Raise(input.text), input);
+        if (changed && input != null) RaiseValueChanged(input);
     }
+
+    // Kept apart so the closure is only made when text changed, not on every frame.
+    private void RaiseValueChanged(UiTextInput input) => Guard(() => input.onValueChanged.Raise(input.text), input);
 
     private void Guard(Action action, object context)
     {

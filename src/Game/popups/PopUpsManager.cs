@@ -2,7 +2,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// Knows the pop-up panels and answers whether all of them are closed; play input waits while one is open.
-/// The panels themselves come with the pop-ups; until then there is nothing that can be open.
+/// Only the hint panel is known so far; the other pop-ups join the list when they are built.
 /// </summary>
 public sealed class PopUpsManager : Component
 {
@@ -13,18 +13,23 @@ public sealed class PopUpsManager : Component
     /// <summary>The hint panel.</summary>
     public Panel? tips;
 
+    /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
+    public LevelMenuController? menu;
+
     /// <summary>The manager registered when it was created, or null when the running game has none.</summary>
     public static PopUpsManager? Instance =>
         _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
 
-    /// <summary>True when no pop-up panel is open.</summary>
-    public bool IsAllClose => true;
+    /// <summary>True when no known panel is open and the level menu is closed; a panel whose object is inactive counts as closed.</summary>
+    public bool IsAllClose => !IsShown(tips) && !(menu.Exists() && menu.IsActive);
 
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()
     {
         if (tips.Exists()) tips!.SetActive(false);
     }
+
+    private static bool IsShown(Panel? panel) => panel.Exists() && panel.IsOpen && panel.Owner.ActiveInHierarchy;
 
     protected override void OnCreated()
     {

@@ -43,6 +43,5 @@ public sealed class SpriteTexturesTests
         h.Host.Runtime.App.SetScreenSize(700, 1250);
         h.Draw(h.Build());
         Assert.Equal(made, h.Textures.RasterisedCount);
-        Assert.Equal(1, h.Textures.PageCount);
     });
 }

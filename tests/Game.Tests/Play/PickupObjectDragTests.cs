@@ -156,4 +156,42 @@ public class PickupObjectDragTests
         w.Host.Step(4);
         Assert.Equal(1f, a.Owner.Position.X);
     }
+
+    [Fact]
+    public void Open_pop_up_holds_back_pick_up_and_put_down()
+    {
+        PickupObject a = null!;
+        Panel tips = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            var popups = w.Scene.CreateObject("PopUps").AddComponent<PopUpsManager>();
+            tips = popups.Owner.AddComponent<Panel>();
+            popups.tips = tips;
+        });
+
+        tips.SetActive(true);
+        w.Host.Press(Vector2.Zero);
+        w.Host.Step();
+        Assert.False(a.IsPickedUp);
+        w.Host.Release();
+        w.Host.Step();
+
+        tips.SetActive(false);
+        w.Host.Press(Vector2.Zero);
+        w.Host.Step();
+        tips.SetActive(true);
+        w.Host.Release();
+        w.Host.Step();
+        Assert.True(a.IsPickedUp);
+
+        // The open level menu counts as a pop-up too.
+        tips.SetActive(false);
+        var menu = w.Scene.CreateObject("Menu").AddComponent<LevelMenuController>();
+        PopUpsManager.Instance!.menu = menu;
+        menu.SetActive(true);
+        Assert.False(PopUpsManager.Instance.IsAllClose);
+        menu.SetActive(false);
+        Assert.True(PopUpsManager.Instance.IsAllClose);
+    }
 }
