@@ -17,6 +17,7 @@ public static class CommandLine
           --volume FRACTION        master volume from 0 to 1
           --debug-view             show the debug view
           --from-notification ID   start as if opened from notification ID
+          --solve                  play the level scene to its solved state (the level solver) and keep it there
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
           --help                   show this text
         """;
@@ -43,6 +44,7 @@ public static class CommandLine
                 "--debug-view" => o with { DebugView = true },
                 "--from-notification" => o with { FromNotification = Value() },
                 "--write-shapes" => o with { WriteShapes = true },
+                "--solve" => o with { Solve = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };

@@ -22,5 +22,8 @@ public sealed record CommandLineOptions
     public bool DebugView { get; init; }
     public string? FromNotification { get; init; }
     public bool WriteShapes { get; init; }
+
+    /// <summary>Play the level scene to its solved state with the level solver.</summary>
+    public bool Solve { get; init; }
     public bool Help { get; init; }
 }

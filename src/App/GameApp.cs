@@ -70,6 +70,7 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
+            if (options.Solve) SolveFirstScene(runtime);
             StartScene(runtime, options.Scene);
             return runtime;
         }, gameOptions);
@@ -112,6 +113,21 @@ public static class GameApp
         else if (scenes.Build.IndexOfName(scene) < 0 && string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase))
             ShowcaseScene.Load(runtime);
         else scenes.LoadScene(scene);
+    }
+
+    // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
+    // level stays on screen for pictures of it.
+    private static void SolveFirstScene(GameRuntime runtime)
+    {
+        Action<Scene>? onLoaded = null;
+        onLoaded = scene =>
+        {
+            runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
+            var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
+            solver.usePointer = false;
+            solver.holdWin = true;
+        };
+        runtime.Scenes.SceneLoaded.AddListener(onLoaded);
     }
 
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.

@@ -24,6 +24,9 @@ public sealed partial class LevelSolver : Component
     /// <summary>Longest wait, in seconds, for tutorial objects to show their own placement before the solver starts.</summary>
     public float tutorialSeconds = 6f;
 
+    /// <summary>Keep the solved level on screen: the level's unload animation is switched off before the first move.</summary>
+    public bool holdWin;
+
     private readonly List<string> _moves = new();
 
     /// <summary>True once every needed object is placed (or the solver gave up, see <see cref="Failure"/>).</summary>
@@ -50,6 +53,8 @@ public sealed partial class LevelSolver : Component
         yield return Wait.Until(() => TutorialsFinished() || Runtime.Time.TimeSinceStart - started > tutorialSeconds);
         for (var settle = Settle(); settle.MoveNext();) yield return settle.Current;
 
+        if (holdWin) HoldWin();
+
         // Each drop may open or move places, so the next move is chosen afresh each time.
         var attempts = objects.Count * 3;
         for (var i = 0; i < attempts; i++)
@@ -73,6 +78,12 @@ public sealed partial class LevelSolver : Component
         }
         Finish(objects.TrueForAll(o => o.IsPlacedCorrect) ? null
             : "gave up after " + attempts + " drags: " + string.Join("; ", _moves));
+    }
+
+    // The win still happens (its sounds too); only the animation that would close the level is taken away.
+    private void HoldWin()
+    {
+        foreach (var next in FindInScene<NextLevel>()) next.levelUnloadAnimator = null;
     }
 
     private void Finish(string? failure)

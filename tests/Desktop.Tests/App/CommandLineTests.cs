@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
-            "--frames", "30", "--volume", "0.25", "--debug-view", "--from-notification", "daily-1", "--write-shapes",
+            "--frames", "30", "--volume", "0.25", "--debug-view", "--from-notification", "daily-1", "--write-shapes", "--solve",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, FromNotification = "daily-1", WriteShapes = true,
+            Volume = 0.25f, DebugView = true, FromNotification = "daily-1", WriteShapes = true, Solve = true,
         }, o);
         Assert.Null(o.SceneIndex);
     }

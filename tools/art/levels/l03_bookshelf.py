@@ -15,7 +15,8 @@ BOOKS = [  # name, colour, width, height, band colour
     ("BookPurple", "purple", 0.38, 1.1, "pink"),
     ("BookTeal", "teal", 0.42, 0.96, "white"),
 ]
-START_X, SPACE = -1.66, 0.02
+# The first book leans on the left bookend (its inner face is at x −1.76).
+START_X, SPACE = -1.74, 0.02
 
 
 def px(x):
@@ -127,7 +128,7 @@ def build():
                    "`hardCorrectPosSortIndex` −30")
     L.extra.append(
         "**Row controller.** `BookRow`: an empty node at (0, 0) with `CorrectPositionsControllerBySize`: positions "
-        "= [Row0 … Row5] (its children), objects = all six books, `startX` −1.66, `space` 0.02. The controller writes "
+        "= [Row0 … Row5] (its children), objects = all six books, `startX` −1.74 (the first book leans on the left bookend), `space` 0.02. The controller writes "
         "(x, 0, 0) for each position, so the row lies on y 0 whether that is read as local or world: every book "
         "sprite is 1.2 units tall with the book standing on the sprite's bottom edge, so a centre at y 0 puts each "
         "book on the middle board (top surface y −0.6). The book sprites are only as wide as the book, so `xSize` = "

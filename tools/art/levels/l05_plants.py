@@ -26,8 +26,8 @@ def leafc(perky):
 
 
 def cactus(perky):
-    s = Svg(70, 110)
-    top = pot(s, 70, 110, 0, "terracotta", 36)
+    s = Svg(70, 120)
+    top = pot(s, 70, 120, 0, "terracotta", 36)
     c = "green" if perky else "khaki"
     if perky:
         s.rect(24, top - 58, 22, 62, 11, c, shades=[s_rect(38, top - 50, 6, 50, 3, shade(c))])
@@ -42,8 +42,8 @@ def cactus(perky):
 
 
 def fern(perky):
-    s = Svg(100, 120)
-    top = pot(s, 100, 120, 0, "blue", 40)
+    s = Svg(100, 140)
+    top = pot(s, 100, 140, 0, "blue", 40)
     c = leafc(perky)
     cx = 50
     fronds = [(-40, -60), (-20, -74), (0, -80), (20, -74), (40, -60)] if perky else \
@@ -56,8 +56,8 @@ def fern(perky):
 
 
 def tulip(perky):
-    s = Svg(70, 130)
-    top = pot(s, 70, 130, 0, "yellow", 36)
+    s = Svg(70, 156)
+    top = pot(s, 70, 156, 0, "yellow", 36)
     c = leafc(perky)
     if perky:
         s.stroke(f"M35 {top} V{top - 70}", color=c, w=6)
@@ -72,8 +72,8 @@ def tulip(perky):
 
 
 def succulent(perky):
-    s = Svg(80, 80)
-    top = pot(s, 80, 80, 0, "pink", 30)
+    s = Svg(80, 90)
+    top = pot(s, 80, 90, 0, "pink", 30)
     c = "teal" if perky else "khaki"
     if perky:
         for dx, dy, rx, ry in [(-20, -8, 14, 9), (20, -8, 14, 9), (-10, -18, 10, 14), (10, -18, 10, 14), (0, -24, 9, 16)]:
@@ -85,8 +85,8 @@ def succulent(perky):
 
 
 def monstera(perky):
-    s = Svg(100, 130)
-    top = pot(s, 100, 130, 0, "green", 40)
+    s = Svg(100, 168)
+    top = pot(s, 100, 168, 0, "green", 40)
     c = leafc(perky)
     if perky:
         leaves = [(50, top, 20, top - 70, 26), (50, top, 74, top - 80, 28), (50, top, 50, top - 40, 18)]
@@ -134,12 +134,14 @@ def sill():
     return s
 
 
-PLANTS = [  # name, sprite base, painter, size, pot colour, pot width, place x, start x
-    ("Cactus", "cactus", cactus, (70, 110), "terracotta", 36 * 1.4, -2.1, 1.95),
-    ("Fern", "fern", fern, (100, 120), "blue", 40 * 1.4, -1.15, -0.95),
-    ("Tulip", "tulip", tulip, (70, 130), "yellow", 36 * 1.4, -0.15, -1.95),
-    ("Succulent", "succulent", succulent, (80, 80), "pink", 30 * 1.4, 0.75, 0.05),
-    ("Monstera", "monstera", monstera, (100, 130), "green", 40 * 1.4, 1.85, 1.0),
+# The canvas is tall enough for the upright plant; the wilted one fills only its lower part (the body), which is
+# what the fall box covers, so a fallen wilted plant rests on its pot and not on empty air.
+PLANTS = [  # name, sprite base, painter, canvas size, body height, pot colour, pot width, place x, start x
+    ("Cactus", "cactus", cactus, (70, 120), 110, "terracotta", 36 * 1.4, -2.1, 1.95),
+    ("Fern", "fern", fern, (100, 140), 120, "blue", 40 * 1.4, -1.15, -0.95),
+    ("Tulip", "tulip", tulip, (70, 156), 130, "yellow", 36 * 1.4, -0.15, -1.95),
+    ("Succulent", "succulent", succulent, (80, 90), 80, "pink", 30 * 1.4, 0.75, 0.05),
+    ("Monstera", "monstera", monstera, (100, 168), 130, "green", 40 * 1.4, 1.85, 1.0),
 ]
 
 
@@ -152,7 +154,7 @@ def build():
     L.deco("Windowsill", "windowsill", 0, SILL_Y - 0.17, ORDER_BACK, note="white sill board, top surface at y −0.3")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
     L.collider("Sill", 0, SILL_Y - 0.17, 5.6, 0.34, "the sill board")
-    for name, n, painter, (w, h), color, pw, placex, startx in PLANTS:
+    for name, n, painter, (w, h), body, color, pw, placex, startx in PLANTS:
         L.sprite(n + "_wilted", painter(False))
         L.sprite(n, painter(True))
         L.sprite(n + "_saucer", saucer(w, h, color, pw))
@@ -160,7 +162,8 @@ def build():
         L.place(name + "Saucer", "CorrectPosition", placex, py, 0.45, name, n + "_saucer",
                 note=f"a {color} saucer on the sill; marker sprite has the plant's canvas size with the saucer at its foot")
         L.obj(name, n + "_wilted", startx, FLOOR_Y + h / 200 - 0.02, 0, [name + "Saucer"], solved_sprite=n,
-              note=f"falls (fall box {w / 100 - 0.1:.2f} × {h / 100 - 0.06:.2f}); `PickupObjectSpriteSwitch`: pickUp "
+              note=f"falls (fall box {w / 100 - 0.1:.2f} × {body / 100 - 0.06:.2f}, offset (0, {-(h - body) / 200:.2f})); "
+                   f"`PickupObjectSpriteSwitch`: pickUp "
                    f"`{n}_wilted`, incorrectPosSprite `{n}_wilted`, correctPosSprite `{n}`")
     L.picture = ("A butter-yellow room with a big sunny window framed by coral curtains; a white radiator sits under a "
                  "long white windowsill. On the sill wait five empty saucers: terracotta, blue, yellow, pink and green. "
