@@ -29,9 +29,10 @@ def pencil(c):
 
 def groove():
     """The open groove: a soft trough in the tin's tray."""
-    s = Svg(236, 30)
-    s.frect(2, 3, 232, 24, 12, shade("cream"))
-    s.frect(8, 16, 220, 9, 5, "#c9b08c", 0.6)
+    s = Svg(240, 34)
+    s.frect(2, 2, 236, 30, 14, "#e2cba6")
+    s.frect(8, 16, 224, 12, 6, "#c9ae86")
+    s.stroke("M16 6 H224", color="#ffffff", w=3, op=0.6)
     return s
 
 
@@ -69,10 +70,12 @@ def background():
         off = 260 if j % 2 else 0
         s.raw(f'<line x1="{off}" y1="{y + 60}" x2="1600" y2="{y + 60}" stroke="{shade("oak")}" stroke-opacity="0.35" '
               f'stroke-width="3" stroke-dasharray="120 380"/>')
-    s.fellipse(800, 420, 520, 430, "#fff3c4", 0.2)
+    for rx, ry in [(560, 470), (430, 360), (300, 250)]:
+        s.fellipse(800, 400, rx, ry, "#fff3c4", 0.08)
     # a notebook far left, an eraser and a sharpener far right
     s.rect(90, 240, 330, 420, 14, "coral", shades=[s_rect(90, 240, 40, 420, 0, shade("coral"))])
     s.frect(170, 300, 200, 30, 6, "#ffffff", 0.6)
+    s.rect(330, 200, 30, 120, 4, "yellow")  # ribbon bookmark
     s.rect(1200, 620, 150, 70, 12, "pink", shades=[s_rect(1200, 660, 150, 30, 0, shade("pink"))])
     s.rect(1240, 300, 110, 90, 12, "metal", shades=[s_rect(1240, 360, 110, 30, 0, shade("metal"))])
     s.fcircle(1295, 345, 18, "ink")

@@ -152,17 +152,20 @@ def background():
 
 
 ITEMS = [  # name, sprite, painter, places kind, solved (x, y), start (x, y), front-edge
+    # in the left bag: cheese and eggs, the lettuce peeking out at its side, the butter on top
     ("Jam", "jam", jam, "top", (TOP_SPOTS[0], TOP_Y + 0.35), (1.25, -2.95), False),
-    ("Butter", "butter", butter, "top", (TOP_SPOTS[1], TOP_Y + 0.35), (-0.3, FLOOR_Y + 0.35), False),
     ("Cheese", "cheese", cheese, "top", (TOP_SPOTS[2], TOP_Y + 0.35), (-1.75, -2.95), False),
-    ("Cake", "cake", cake, "mid", (MID_SPOTS[0], MID_Y + 0.45), (0.55, FLOOR_Y + 0.45), False),
+    ("Butter", "butter", butter, "top", (TOP_SPOTS[1], TOP_Y + 0.35), (-1.55, -2.62), False),
+    ("Cake", "cake", cake, "mid", (MID_SPOTS[0], MID_Y + 0.45), (-0.05, FLOOR_Y + 0.45), False),
     ("Eggs", "egg_carton", eggs, "mid", (MID_SPOTS[1], MID_Y + 0.45), (-1.2, -3.02), False),
     ("Milk", "milk", lambda: bottle("milk"), "door", (DOOR_X, BINS[0] + 0.5), (1.65, -2.85), True),
     ("Juice", "juice", lambda: bottle("juice"), "door", (DOOR_X, BINS[1] + 0.5), (-2.2, FLOOR_Y + 0.5), True),
     ("Water", "water", lambda: bottle("water"), "door", (DOOR_X, BINS[2] + 0.5), (2.2, FLOOR_Y + 0.5), True),
-    ("Carrot", "carrot", lambda: veg("carrot"), "crisper", CRISPER, (0.2, -3.2), True),
-    ("Lettuce", "lettuce", lambda: veg("lettuce"), "crisper", CRISPER, (-0.95, FLOOR_Y + 0.4), True),
-    ("Tomato", "tomato", lambda: veg("tomato"), "crisper", CRISPER, (-0.2, -3.62), True),
+    # the carrot sticks out of the right bag between the jam and the milk; each vegetable is drawn at its own
+    # third of its canvas, so their nodes sit off their drawings
+    ("Carrot", "carrot", lambda: veg("carrot"), "crisper", CRISPER, (1.8, -2.8), True),
+    ("Lettuce", "lettuce", lambda: veg("lettuce"), "crisper", CRISPER, (-0.9, -3.05), True),
+    ("Tomato", "tomato", lambda: veg("tomato"), "crisper", CRISPER, (0.02, -3.77), True),
 ]
 
 

@@ -10,7 +10,7 @@ COLS = [-1.6, 0.0, 1.6]
 ROWS = [2.15, -0.05]  # sleeve centres
 SLEEVE = 126
 DISC = 110
-DISC_UP = 0.7  # disc centre above sleeve centre when filed: the label still shows above the sleeve
+DISC_UP = 0.75  # disc centre above sleeve centre when filed: the label still shows above the sleeve
 CAB_Y = -2.55
 FLOOR_Y = -4.1
 

@@ -4,6 +4,10 @@
     python3 tools/art/levels/scenes_12_17.py          # all six
     python3 tools/art/levels/scenes_12_17.py 14 16    # some
 
+After changing sprites (python3 tools/art/make.py), refresh the traced collider outlines the headless tests use:
+`src/App/bin/Debug/net10.0/PutAway --write-shapes` (under xvfb-run) and keep the `*.shape.json` files of
+assets/sprites/level12..17; hint pictures come from `tools/screenshots/run.sh 12 13 14 15 16 17 --tips`.
+
 The description (tools/art/levels/lNN_*.py) gives the picture: decorations, colliders, regions, places and
 objects with their sprites and positions. What only the scene needs rides along in extra keys:
 
@@ -123,6 +127,12 @@ def object_node(L, o, index, falls_default):
     return obj(o["name"], (o["x"], o["y"]), comps, **extra), path, bool(pickup.get("setPositionParent"))
 
 
+def tip_picture(L):
+    """The solved level (tools/screenshots/run.sh NN --tips renders it); the background until it exists."""
+    tip = f"sprites/{L.dir}/tip.png"
+    return tip if os.path.exists(os.path.join(ROOT, "assets", tip)) else sprite(L, "background")
+
+
 def scene(L):
     cfg = getattr(L, "scene", {})
     falls_default = cfg.get("falls")
@@ -161,7 +171,7 @@ def scene(L):
     unload = [comp("AnimationController", controller=UNLOAD_CONTROLLER), comp("EndAnimation", nextLevel="NextLevel")]
     next_level = dict(
         levelConfig=f"levels/{L.key}.asset.json",
-        tip=cfg.get("tip", sprite(L, "background")),
+        tip=tip_picture(L),
         music=f"audio/music/{L.music}.ogg",
         winConditions=["Win:WinOnCorrectPosition"],
         levelUnloadAnimator="EndAnimation:AnimationController",
