@@ -148,7 +148,8 @@ def build():
         "`RigidbodyObject`: a jar let go elsewhere, or over a row that is not its own, falls to the counter or the "
         "lower shelf (the rack boards have no colliders, so a jar never seems to stand in a row it does not count in). "
         "Falling jars keep `moveOnGround` false; a placed jar becomes a child of its spot and is pulled onto it "
-        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`).",
+        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`). `allowPlaceOnPlacedPosition` false: a jar let go "
+        "on a taken spot falls instead of pushing the other jar out into the air.",
         "Redesigned from the first plan (any jar on any spot, a group-sort check per row): no group-sort win condition "
         "exists, so the rows say by their patches which family they take and only take that one.",
     ]

@@ -244,7 +244,8 @@ def build():
         "`RigidbodyObject` on all food: a wrong drop falls onto a shelf, the fridge floor or the kitchen floor. "
         "Falling food keeps `moveOnGround` false; placed food becomes a child of its place and is pulled onto it "
         "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`), so the three vegetables meet on the crisper's "
-        "node and fan out by their drawings.",
+        "node and fan out by their drawings. `allowPlaceOnPlacedPosition` false: food let go on a taken place "
+        "falls instead of pushing the other out into the air.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eleven objects."]
     L.difficulty = ("The largest level so far: eleven objects and four kinds of place without any markers; the player "

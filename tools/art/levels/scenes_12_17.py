@@ -100,6 +100,8 @@ def object_node(L, o, index, falls_default):
         # A body that falls writes its pose back; gliding would hold it in the air, so placed objects are pulled
         # onto their place as its children instead.
         pickup.update(moveOnGround=False, setPositionParent=True, rigidbodyObject=f":RigidbodyObject")
+        # Pushed out of a taken place, an object that does not glide would hang in the air there; it falls instead.
+        pickup["allowPlaceOnPlacedPosition"] = False
     if o.get("regions"):
         pickup["regions"] = [f"Level/Regions/{n}" for n in o["regions"]]
     pickup.update(o.get("pickup", {}))
