@@ -47,7 +47,9 @@ public sealed partial class DesktopGame
             }
         }
         var mouse = Mouse.GetState(Window);
-        var position = ToScreen(mouse.X, mouse.Y);
+        var position = _mouseWatch != null && _mouseWatch.TryGetLastMotion(out var mx, out var my)
+            ? ToScreen(mx, my)
+            : ToScreen(mouse.X, mouse.Y);
         if (_mouseWatch == null)
         {
             var held = mouse.LeftButton == ButtonState.Pressed;

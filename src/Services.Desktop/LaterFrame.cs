@@ -5,11 +5,13 @@ namespace PutAway.Services.Desktop;
 /// <summary>Runs a provider's callback on a later frame, on the main thread, as an outside service's callback would arrive.</summary>
 internal static class LaterFrame
 {
-    /// <summary>Outside the frame loop (no main-thread context) the callback runs at once.</summary>
+    /// <summary>Outside the frame loop (not on the engine's main-thread context) the callback runs at once.</summary>
     public static void Run(Action callback)
     {
         var runtime = GameRuntime.CurrentOrNull;
-        if (SynchronizationContext.Current == null || runtime == null)
+        // Another context (a test runner's, say) would resume the callback off the main thread.
+        var inFrame = SynchronizationContext.Current?.GetType().Assembly == typeof(GameRuntime).Assembly;
+        if (!inFrame || runtime == null)
         {
             Invoke(callback);
             return;

@@ -60,6 +60,7 @@ internal abstract class DeviceVoice : IAudioVoice
 
     public void Play()
     {
+        if (_disposed) return;
         if (_standIn != null)
         {
             _standIn.Play();
@@ -75,18 +76,27 @@ internal abstract class DeviceVoice : IAudioVoice
 
     public void Stop()
     {
+        // The backend may be torn down before the scene that still holds this voice.
+        if (_disposed) return;
         if (_standIn != null) _standIn.Stop();
-        else DeviceStop();
+        else
+        {
+            // MonoGame disposes its sound instances when the window closes, before the scene lets go of them.
+            try { DeviceStop(); }
+            catch (ObjectDisposedException) { _disposed = true; }
+        }
     }
 
     public void Pause()
     {
+        if (_disposed) return;
         if (_standIn != null) _standIn.Pause();
         else DevicePause();
     }
 
     public void Resume()
     {
+        if (_disposed) return;
         if (_standIn != null) _standIn.Resume();
         else DeviceResume();
     }
@@ -94,15 +104,19 @@ internal abstract class DeviceVoice : IAudioVoice
     /// <summary>Called by the backend once a frame, after the device's queues were updated.</summary>
     public void Tick(float dt)
     {
-        if (_standIn == null) Advance(dt);
+        if (_standIn == null && !_disposed) Advance(dt);
     }
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Backend.Remove(this);
         _standIn?.Dispose();
         DisposeDevice();
     }
+
+    private bool _disposed;
 
     private void Drop()
     {

@@ -13,6 +13,7 @@ namespace PutAway.Engine.Desktop.Input;
 /// </summary>
 internal sealed unsafe class MouseButtonWatch : IDisposable
 {
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
@@ -21,6 +22,8 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
     // SDL may call event watches from the thread that queued the event.
     private readonly ConcurrentQueue<(bool Down, int X, int Y)> _events = new();
     private readonly delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void> _delWatch;
+    // Last motion position packed as (x << 32 | y); long.MinValue until the first motion.
+    private long _lastMotion = long.MinValue;
 
     private MouseButtonWatch(IntPtr sdl)
     {
@@ -45,6 +48,18 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
         return _instance = watch;
     }
 
+    /// <summary>
+    /// Where the last motion event put the pointer (window pixels, origin top-left). Polled positions can
+    /// stay frozen while a button is held on some X servers; motion events do not.
+    /// </summary>
+    public bool TryGetLastMotion(out int x, out int y)
+    {
+        var packed = Interlocked.Read(ref _lastMotion);
+        x = (int)(packed >> 32);
+        y = (int)packed;
+        return packed != long.MinValue;
+    }
+
     /// <summary>Takes the next recorded transition (window pixels, origin top-left).</summary>
     public bool TryDequeue(out (bool Down, int X, int Y) transition) => _events.TryDequeue(out transition);
 
@@ -53,8 +68,15 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
     {
         // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
         var type = *(uint*)sdlEvent;
-        if (type is not (MouseButtonDown or MouseButtonUp) || _instance == null) return 1;
+        if (_instance == null) return 1;
         var bytes = (byte*)sdlEvent;
+        if (type == MouseMotion)
+        {
+            // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (4 bytes each), then x, y.
+            Interlocked.Exchange(ref _instance._lastMotion, (long)*(int*)(bytes + 20) << 32 | (uint)*(int*)(bytes + 24));
+            return 1;
+        }
+        if (type is not (MouseButtonDown or MouseButtonUp)) return 1;
         if (bytes[16] != LeftButton) return 1;
         _instance._events.Enqueue((type == MouseButtonDown, *(int*)(bytes + 20), *(int*)(bytes + 24)));
         return 1;

@@ -6,7 +6,7 @@ public class LevelSetUpTests
     private static readonly RectangleF PlayArea = new(-2.6f, -4.6f, 5.2f, 8.6f);
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Level_scene_has_the_common_set_up(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);
@@ -43,7 +43,7 @@ public class LevelSetUpTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Objects_that_fall_come_to_rest_on_screen_when_let_go_in_the_air(string scenePath)
     {
         int count;
@@ -68,6 +68,33 @@ public class LevelSetUpTests
             Assert.True(PlayArea.Contains(rest), $"{o.Owner.Name} fell out of the play area to {rest}");
             host.StepSeconds(0.5f);
             Assert.True(Vector2.Distance(rest, o.Owner.Position2D) < 0.01f, $"{o.Owner.Name} is still moving at {o.Owner.Position2D}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
+    public void Objects_in_a_collection_that_keeps_them_cannot_be_touched_again(string scenePath)
+    {
+        using var run = LevelRun.Load(scenePath);
+        var solver = run.Solve();
+        Assert.Null(solver.Failure);
+        // The level's blocker takes every touch after the win; look at the level itself.
+        run.NextLevel.blockCollider!.Enabled = false;
+        var physics = run.Host.Runtime.Physics;
+        static bool Kept(PickupObject? o) =>
+            o is { IsPlacedCorrect: true, CurrentCorrectPosition: CorrectPositionCollection { disableObjectsColliderOnAdd: true } };
+        foreach (var o in run.Find<PickupObject>())
+        {
+            if (!Kept(o)) continue;
+            var size = o.Renderer!.sprite!.WorldSize;
+            var centre = o.Owner.Position2D;
+            for (var ix = -4; ix <= 4; ix++)
+                for (var iy = -4; iy <= 4; iy++)
+                {
+                    var p = centre + new Vector2(size.X * ix / 9f, size.Y * iy / 9f);
+                    var touched = physics.Pick(p)?.GetComponent<PickupObject>();
+                    Assert.False(Kept(touched), $"{touched?.Owner.Name} in its collection can be touched at {p}");
+                }
         }
     }
 

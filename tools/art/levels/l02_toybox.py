@@ -129,7 +129,9 @@ def build():
     L.deco("Background", "background", 0, 0, ORDER_BG, note="lilac dotted wallpaper, window, rug")
     L.deco("WallShelf", "shelf", -1.5, 1.2, ORDER_BACK, note="white board on the wall, top surface at y 1.32")
     L.deco("ToyBoxBack", "toybox_back", 0.6, -1.45, ORDER_BACK, note="inside and raised lid of the box")
-    L.deco("ToyBoxFront", "toybox_front", 0.6, -1.95, ORDER_FRONT, note="painted front; its top edge is at y −1.2")
+    L.deco("ToyBoxFront", "toybox_front", 0.6, -1.95, ORDER_FRONT, note="painted front; its top edge is at y −1.2. It carries a trigger `BoxCollider2D` 2.7 × 1.5, "
+           "so a touch over it finds the front (−20) before a toy in the box (−30): toys in the box are out of reach "
+           "even through their fall boxes, which `disableObjectsColliderOnAdd` does not switch off")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
     L.collider("WallShelfTop", -1.5, 1.2, 2, 0.24, "the wall shelf")
     L.collider("ToyBoxBody", 0.6, -2.0, 2.6, 1.5, "the box itself, so toys that fall onto it rest on its rim")
@@ -154,6 +156,11 @@ def build():
         "Toys placed in the box sit behind the box front (`hardCorrectPosSortIndex` −30, front at −20) and vanish.",
         "`RigidbodyObject` on every toy: a toy let go outside the box falls to the floor (or onto the shelf or the box "
         "rim) under gravity. This teaches that a wrong drop is harmless.",
+        "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
+        "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
+        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
+        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six toys."]
     L.difficulty = "Still gentle: one big target for six objects; the new idea is that things fall when dropped in the air."

@@ -125,6 +125,11 @@ def build():
         "Plain `CorrectPosition` per picture; the patch marker is the picture's own outline in a lighter wall tone, so "
         "the shape tells which picture goes where.",
         "`RigidbodyObject` on every picture: let go on the wall, it drops onto the sofa seat or the floor.",
+        "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
+        "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
+        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
+        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "against gravity.",
         "Threshold 0.45: the centre must come fairly close to the patch.",
     ]
     L.win = ["`WinOnCorrectPosition` with all five pictures."]

@@ -175,6 +175,11 @@ def build():
         "`PickupObjectSpriteSwitch` on every plant: the drooping sprite while on the floor or held, the upright, "
         "greener sprite once placed on its saucer (the plant perks up in the sun). Sprites of a pair have the same size.",
         "`RigidbodyObject`: a plant let go anywhere else falls to the floor (or onto the sill).",
+        "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
+        "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
+        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
+        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all five plants."]
     L.difficulty = "Easy colour matching; the sprite switch gives a reward per placement and prepares later switches."

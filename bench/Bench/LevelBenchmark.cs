@@ -1,0 +1,69 @@
+using BenchmarkDotNet.Attributes;
+using PutAway.Engine.Testing;
+using PutAway.Game;
+
+namespace PutAway.Bench;
+
+/// <summary>
+/// Each story level headless: loading its scene file as the active scene (sprites already cached, as from the
+/// second load on), and one steady frame once it has opened and everything lies still.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelBenchmark
+{
+    private GameRuntime _runtime = null!;
+
+    public static IEnumerable<string> Levels()
+    {
+        var folder = Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "levels");
+        return Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal).Select(f => "scenes/levels/" + Path.GetFileName(f));
+    }
+
+    [ParamsSource(nameof(Levels))]
+    public string Level { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _runtime = new GameRuntime(new RuntimeOptions
+        {
+            Clock = new ManualClock(), Seed = 1, Prefs = new MemoryPreferenceStore(), LogSink = new CapturedLog(),
+            AssetsRoot = AssetDatabase.FindAssetsRoot(),
+        });
+        _runtime.App.SetScreenSize(540, 960);
+        _runtime.Scenes.SceneFiles.RegisterAssembly(typeof(NextLevel).Assembly);
+        SaveLoad.Load();
+        // The long-lived managers a level talks to, as the "Boot" scene holds them.
+        SceneObject managers = null!;
+        _runtime.Scenes.LoadScene("Managers", scene =>
+        {
+            managers = scene.CreateObject("Managers");
+            managers.AddComponent<SoundSource>();
+            managers.AddComponent<LevelMusic>();
+            managers.AddComponent<LoadLevelOnStart>();
+            managers.AddComponent<TipsSystem>();
+            managers.AddComponent<AdsManager>();
+            managers.AddComponent<MenuButtonsController>();
+        });
+        _runtime.ApplyPendingNow();
+        managers.DontDestroyOnLoad();
+        AdsManager.Instance.Init();
+        MenuButtonsController.Instance.Init();
+        LoadLevel();
+        for (var i = 0; i < 180; i++) _runtime.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public Scene LoadLevel()
+    {
+        _runtime.Scenes.LoadScene(Level);
+        _runtime.ApplyPendingNow();
+        return _runtime.Scenes.ActiveScene;
+    }
+
+    [Benchmark]
+    public void SteadyFrame() => _runtime.Step(1f / 60f);
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+}

@@ -1,0 +1,80 @@
+using PutAway.Game.Tests.Flow;
+
+namespace PutAway.Game.Tests.Menu;
+
+public sealed class MenuButtonsTests
+{
+    private static SceneObject LevelRoot(FlowGame game) => RootObject.Instance.Owner;
+
+    [Fact]
+    public void The_level_underneath_an_opened_menu_is_hidden_after_two_seconds()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+        var root = LevelRoot(game);
+
+        MenuButtonsController.Instance.ActiveMenuButtons.OpenLevelMenu();
+        game.Host.StepSeconds(1.9f);
+        Assert.True(root.ActiveSelf);
+        game.Host.StepSeconds(0.2f);
+
+        Assert.False(root.ActiveSelf);
+        Assert.True(game.MenuOpen);
+    }
+
+    [Fact]
+    public void A_level_opened_from_the_menu_within_two_seconds_keeps_its_root()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+
+        MenuButtonsController.Instance.ActiveMenuButtons.OpenLevelMenu();
+        game.Host.StepSeconds(1f);
+        game.Host.Runtime.Scenes.LoadScene(2);
+        game.StepUntilLevel(2);
+        game.Host.StepSeconds(2f);
+
+        Assert.True(LevelRoot(game).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_menu_button_opens_only_once_the_menu_is_available_also_after_a_restart()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var first = new FlowGame(prefs).Start())
+        {
+            first.StepUntilLevel(1);
+            var bar = MenuButtonsController.Instance.ActiveMenuButtons;
+            Assert.False(bar.levelMenuButton!.Interactable);
+            Assert.True(bar.starsCount!.Owner.ActiveSelf);
+            Assert.Equal("17", bar.starsCount.Text);
+
+            first.ClickGlobal("Canvas/MenuButtons/WithAd/LevelMenuButton");
+            Assert.False(first.MenuOpen);
+
+            MenuButtonsController.Instance.SetLevelMenuAvailable(true);
+            SaveLoad.Save();
+        }
+
+        using var second = new FlowGame(prefs).Start();
+        second.Host.StepUntil(() => second.MenuOpen);
+        var reopened = MenuButtonsController.Instance.ActiveMenuButtons;
+        Assert.True(reopened.levelMenuButton!.Interactable);
+        Assert.False(reopened.starsCount!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Removing_ads_switches_to_the_bar_without_ads()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+        var controller = MenuButtonsController.Instance;
+        Assert.Same(controller.withAd, controller.ActiveMenuButtons);
+
+        AdsManager.Instance.BuyNoAds();
+
+        Assert.Same(controller.withoutAd, controller.ActiveMenuButtons);
+        Assert.True(controller.withoutAd!.IsOpen);
+        Assert.False(controller.withAd!.IsOpen);
+    }
+}
