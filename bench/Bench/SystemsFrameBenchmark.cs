@@ -22,11 +22,14 @@ public class SystemsFrameBenchmark
             var shelf = scene.CreateObject("Shelf");
             shelf.LocalPosition = new Vector3(0, -4, 0);
             shelf.AddComponent<BoxCollider2D>().size = new Vector2(40, 0.5f);
+            var picture = new Sprite { Name = "box", PixelWidth = 50, PixelHeight = 50 };
             for (var i = 0; i < 200; i++)
             {
                 var obj = scene.CreateObject("S" + i);
                 obj.LocalPosition = new Vector3(i % 20 - 10, i / 20 * 1.1f, 0);
-                obj.AddComponent<SpriteVisual>().sortingOrder = i % 7;
+                var visual = obj.AddComponent<SpriteVisual>();
+                visual.sortingOrder = i % 7;
+                visual.sprite = picture;
                 if (i < 50)
                 {
                     obj.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 0.5f);

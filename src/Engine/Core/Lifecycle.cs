@@ -94,15 +94,21 @@ internal sealed class Lifecycle
         }
         else
         {
-            c._live = false;
-            Live.Remove(c);
-            if (c is IUpdatable) Updatables.Remove(c);
-            if (c is IFixedUpdatable) FixedUpdatables.Remove(c);
-            if (c is ILateUpdatable) LateUpdatables.Remove(c);
-            _runtime.NotifyLive(c, false);
+            Unlist(c);
             if (!c.Owner._activeInHierarchy) c.StopAllRoutines();
             _runtime.Guard(c.OnDisabled, c);
         }
+    }
+
+    /// <summary>Takes a live component off the per-frame lists.</summary>
+    private void Unlist(Component c)
+    {
+        c._live = false;
+        Live.Remove(c);
+        if (c is IUpdatable) Updatables.Remove(c);
+        if (c is IFixedUpdatable) FixedUpdatables.Remove(c);
+        if (c is ILateUpdatable) LateUpdatables.Remove(c);
+        _runtime.NotifyLive(c, false);
     }
 
     /// <summary>Runs start hooks of components that became live since the last pass.</summary>
@@ -132,12 +138,7 @@ internal sealed class Lifecycle
         if (!c.IsAlive) return;
         if (c._live)
         {
-            c._live = false;
-            Live.Remove(c);
-            if (c is IUpdatable) Updatables.Remove(c);
-            if (c is IFixedUpdatable) FixedUpdatables.Remove(c);
-            if (c is ILateUpdatable) LateUpdatables.Remove(c);
-            _runtime.NotifyLive(c, false);
+            Unlist(c);
             _runtime.Guard(c.OnDisabled, c);
         }
         c.StopAllRoutines();

@@ -152,6 +152,7 @@ def build():
         L.obj(name, spr, sx, sy, ang, [name + "Hook"],
               note=("lies on its side (start angle 90); " if ang else "") +
                    f"falls (fall box {s.w / 100 - 0.04:.2f} × {s.h / 100 - 0.04:.2f}); `rotationOnHold` 0")
+        L.objs[-1]["fall"] = (s.w / 100 - 0.04, s.h / 100 - 0.04, 0, 0)
     L.picture = ("A workshop: a tiled wall, a sturdy oak workbench with a lower shelf, and above it a blue-grey pegboard "
                  "with darker painted outlines of eight tools, each with a peg at its top, and a little shelf of paint "
                  "tins. The tools themselves lie about on the bench and on the lower shelf.")
@@ -160,8 +161,10 @@ def build():
         "Plain `CorrectPosition` per tool; the marker is the tool's exact outline painted on the board (a shadow board).",
         "Tools lie on their side on the bench (their start angle 90 becomes `rotationOnGround`), stand upright when "
         "held (`rotationOnHold` 0), and hang at 0 once placed.",
-        "`RigidbodyObject`: a tool let go off its outline falls onto the bench, the lower shelf or the floor and lies "
-        "down again.",
+        "`RigidbodyObject`: a tool let go off its outline falls, as it was held, onto the bench, the lower shelf or "
+        "the floor and stays as it lands.",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
         "Several long thin tools (screwdriver, brush, wrench) have similar outlines: the player has to look at the ends.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight tools."]

@@ -5,6 +5,9 @@ from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, sh
 
 TRAY = (-2.25, 2.25, -0.75, 3.75)  # x0, x1, y0, y1 of the tray's inside
 COLS = [(-2.25, -0.79), (-0.73, 0.73), (0.79, 2.25)]
+ICON_Y, ICON_H, ICON = 3.12, 110, "#c9b17f"  # centre y (world) and height (px) of the compartment pictograms
+SLOT_Y = 1.4  # where placed cutlery lies, clear of the pictograms
+KINDS = [("Fork", "fork", "forks"), ("Knife", "knife", "knives"), ("Spoon", "spoon", "spoons")]
 
 
 def fork():
@@ -54,6 +57,16 @@ def drawer():
     for a, _ in COLS[1:]:
         X = (a - x0) * 100 + pad
         s.rect(X - 8, pad - 4, 10, h - 2 * pad - 32, 4, "wood")
+    # a pictogram pressed into the head of each compartment says which kind lies there
+    for (a, b), painter in zip(COLS, (fork, knife, spoon)):
+        icon = painter()
+        k = ICON_H / icon.h
+        cx = ((a + b) / 2 - x0) * 100 + pad
+        top = (y1 - ICON_Y) * 100 + pad - ICON_H / 2
+        s.raw(f'<g transform="translate({cx - icon.w * k / 2:.1f} {top:.1f}) scale({k:.3f})">')
+        for kind, attrs in icon.sil:
+            s.raw(f'<{kind} {attrs} fill="{ICON}"/>')
+        s.raw("</g>")
     # drawer front at the bottom with a handle
     s.rect(4, h - 64, w - 8, 60, 10, "teal", shades=[s_path(bottom_rr(4, h - 30, w - 8, 26, 10), shade("teal"))])
     s.rect(w / 2 - 70, h - 44, 140, 20, 10, "brass")
@@ -77,7 +90,7 @@ def background():
 
 def build():
     L = Level(7, "Cutlery", "a cutlery drawer seen from above", "afternoon")
-    L.summary = "sorting into trigger areas, region straightens cutlery"
+    L.summary = "three compartments that each take one kind, region straightens cutlery"
     L.sprite("background", background())
     L.sprite("drawer", drawer())
     for n, fn in [("fork", fork), ("knife", knife), ("spoon", spoon)]:
@@ -86,41 +99,49 @@ def build():
     L.deco("Background", "background", 0, 0, ORDER_BG, note="pale stone counter top with a tea towel and a cutting board at the sides")
     L.deco("Drawer", "drawer", (x0 + x1) / 2, (y0 + y1) / 2 - 0.2, ORDER_BACK,
            note="open drawer: tray with three equal compartments, teal front with a brass handle at its lower edge")
-    names = ["LeftCompartment", "MiddleCompartment", "RightCompartment"]
-    for (a, b), n in zip(COLS, names):
-        L.trigger(n, (a + b) / 2, (y0 + y1) / 2, b - a - 0.1, y1 - y0 - 0.1, "counts the cutlery inside it")
     L.region("DrawerRegion", 0, (y0 + y1) / 2, x1 - x0, y1 - y0, 1, 0, 0,
              "cutlery let go inside the drawer lies straight (0°)")
-    pieces = [  # name, sprite, kind, start (x, y, angle), solved (x, y)
-        ("Fork1", "fork", 0, (-1.7, -2.0, 70), (-1.9, 1.5)), ("Fork2", "fork", 0, (0.9, -3.8, -35), (-1.5, 1.5)),
-        ("Fork3", "fork", 0, (2.05, -2.6, 15), (-1.1, 1.5)),
-        ("Knife1", "knife", 1, (-0.3, -2.4, 100), (-0.4, 1.5)), ("Knife2", "knife", 1, (-2.0, -3.55, -15), (0.0, 1.5)),
-        ("Knife3", "knife", 1, (1.2, -1.9, 60), (0.4, 1.5)),
-        ("Spoon1", "spoon", 2, (0.4, -3.1, -70), (1.1, 1.5)), ("Spoon2", "spoon", 2, (-0.9, -4.1, 80), (1.5, 1.5)),
-        ("Spoon3", "spoon", 2, (1.9, -3.7, 25), (1.9, 1.5)),
+    for (a, b), (kind, _, plural) in zip(COLS, KINDS):
+        c = (a + b) / 2
+        for j, dx in enumerate((-0.4, 0, 0.4)):
+            L.place(f"{kind}Slot{j}", "CorrectPosition", c + dx, SLOT_Y, 1.0, f"any of the {plural}", None,
+                    note=f"a place in the {plural}' compartment (the one with the {kind.lower()} pictogram)")
+    pieces = [  # name, sprite, kind, start (x, y, angle)
+        ("Fork1", "fork", 0, (-1.7, -2.0, 70)), ("Fork2", "fork", 0, (0.9, -3.8, -35)),
+        ("Fork3", "fork", 0, (2.05, -2.6, 15)),
+        ("Knife1", "knife", 1, (-0.3, -2.4, 100)), ("Knife2", "knife", 1, (-2.0, -3.55, -15)),
+        ("Knife3", "knife", 1, (1.2, -1.9, 60)),
+        ("Spoon1", "spoon", 2, (0.4, -3.1, -70)), ("Spoon2", "spoon", 2, (-0.9, -4.1, 80)),
+        ("Spoon3", "spoon", 2, (1.9, -3.7, 25)),
     ]
-    for name, spr, kind, (sx, sy, ang), (qx, qy) in pieces:
-        L.obj(name, spr, sx, sy, ang, [], sort_index=kind, solved=(qx, qy, 0),
-              note="no correct positions; `placedIncorrectSounds` empty (every drop here is a free drop)")
-    L.extra.append(
-        "**Sorting.** `WinOnCorrectSortInTrigger`: sortTriggers = [LeftCompartment, MiddleCompartment, "
-        "RightCompartment]; objectCollections = [Fork1, Fork2, Fork3], [Knife1, Knife2, Knife3], [Spoon1, Spoon2, "
-        "Spoon3]; correctSoundSource plays `sfx/correct_08.wav` on the drop that completes the sorting. Any kind may "
-        "fill any compartment: the rule only asks that each compartment holds exactly one whole kind. The cutlery "
-        "needs a kinematic `Body2D` (or whatever the engine needs) so that the trigger areas see it.")
+    for name, spr, kind, (sx, sy, ang) in pieces:
+        slots = [f"{KINDS[kind][0]}Slot{j}" for j in range(3)]
+        # each piece is shown in the slot of its own number in the solved picture
+        first = slots[int(name[-1]) - 1]
+        L.obj(name, spr, sx, sy, ang, [first] + [n for n in slots if n != first], sort_index=kind,
+              note="`allowPlaceOnPlacedPosition` false: a full slot is never taken, so nothing is pushed out; no physics")
+        L.objs[-1]["scene"] = {"allowPlaceOnPlacedPosition": False}
     L.picture = ("A pale stone kitchen counter seen from above. An open drawer with a teal front and a brass handle shows "
-                 "a cream cutlery tray divided into three long, equal compartments. Below it, on the counter, three "
+                 "a cream cutlery tray divided into three long, equal compartments, each with a small fork, knife or spoon pressed into its head end. Below it, on the counter, three "
                  "forks, three knives and three spoons lie scattered at all angles.")
-    L.goal = "Three compartments, three kinds of cutlery: put forks with forks, knives with knives, spoons with spoons."
+    L.goal = ("Three compartments, three kinds of cutlery: forks where the fork is pressed into the tray, knives "
+              "with the knife, spoons with the spoon.")
     L.mechanics = [
-        "Sorting into trigger areas: each compartment is a `SortTrigger`; the cutlery has no correct positions and "
-        "stays exactly where it is let go.",
-        "`Region` over the drawer (priority 1, ground 0, hold 0): a piece let go in the drawer turns straight; on the "
-        "counter it keeps its own untidy angle. Held pieces are straight (`rotationOnHold` 0).",
-        "`sortIndex`: forks 0, knives 1, spoons 2 (used by nothing else, kept for analytics and hints).",
+        "Each compartment has three plain `CorrectPosition` slots side by side that take only its own kind: a "
+        "pictogram pressed into the head of the compartment (fork, knife, spoon) shows which. Thresholds are wide "
+        "(1.0), so a piece let go anywhere in the middle of its compartment slides into the nearest free slot.",
+        "`allowPlaceOnPlacedPosition` false on the cutlery: a full slot is never a candidate, so a piece never "
+        "pushes out one already lying there.",
+        "`Region` over the drawer (priority 1, ground 0, hold 0): a piece let go in the drawer (in the wrong "
+        "compartment) turns straight; on the counter it keeps its own untidy angle. Held pieces are straight "
+        "(`rotationOnHold` 0).",
+        "`sortIndex`: forks 0, knives 1, spoons 2.",
         "Top view: no physics.",
+        "Redesigned: the first design sorted into trigger areas with any kind in any compartment; no component "
+        "counts objects in trigger areas, so the compartments became slots that each take one kind, and the "
+        "pictograms tell the player which.",
     ]
-    L.win = ["`WinOnCorrectSortInTrigger` as described under Sorting."]
-    L.difficulty = ("A new kind of goal: no exact places, only groups. Nine objects, but the player is free to choose "
-                    "which compartment holds which kind.")
+    L.win = ["`WinOnCorrectPosition` with all nine pieces; the placement notes climb with each piece."]
+    L.difficulty = ("A new kind of goal: no exact shapes, only groups. Nine objects; the player reads the pictograms "
+                    "to tell which compartment takes which kind.")
     return L

@@ -170,6 +170,8 @@ def build():
               solved=(HANGERS[i], RAIL_Y - 0.55 - (0.05 if name == "Dress" else 0), 0), solved_sprite=n + "_hung",
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `{n}_crumpled`, correctPosSprite `{n}_hung`; "
                    "falls (fall box 1.0 × 0.65)")
+        L.objs[-1].update(fall=(1.0, 0.65, 0, 0), switch=(n + "_crumpled", n + "_crumpled", n + "_hung"),
+                          scene={"allowPlaceOnPlacedPosition": False})
     for i, (name, n, c) in enumerate(sweaters):
         L.sprite(n + "_folded", sweater_folded(c).scaled(K))
         L.sprite(n + "_crumpled", sweater_crumpled(c).scaled(K))
@@ -177,6 +179,8 @@ def build():
               solved=(SHELF_X, SHELVES[i] + 0.26, 0), solved_sprite=n + "_folded",
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `{n}_crumpled`, correctPosSprite `{n}_folded`; "
                    "falls (fall box 1.0 × 0.65)")
+        L.objs[-1].update(fall=(1.0, 0.65, 0, 0), switch=(n + "_crumpled", n + "_crumpled", n + "_folded"),
+                          scene={"allowPlaceOnPlacedPosition": False})
     L.picture = ("A light-blue bedroom. An open walnut wardrobe fills the upper part: on the left a metal rail with three "
                  "empty wooden hangers, on the right three bare shelves. Crumpled clothes lie on the floor and one "
                  "on the wardrobe's base: a striped shirt, a blue shirt, a yellow dress with dots and three knitted "
@@ -188,6 +192,10 @@ def build():
         "`PickupObjectSpriteSwitch` on every garment: crumpled while lying or held, hung on a hanger or neatly folded "
         "on a shelf once placed.",
         "`RigidbodyObject`: a garment let go elsewhere drops to the floor, the wardrobe base or a shelf.",
+        "`allowPlaceOnPlacedPosition` false: a garment let go on a taken hanger or shelf drops instead of pushing "
+        "the other one off (a pushed-out garment would stay hanging in the air).",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
         "Hanger markers are drawn at −50 and the hung sprites carry their own hanger, drawn over the marker exactly.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six garments."]

@@ -130,20 +130,39 @@ def build():
     L.place("PileTop", "CorrectPosition", 0.85, DESK_Y + 0.56 + 0.11, 0.4, "SmallBook", None, note="queue group 3")
     L.place("PenCup", "CorrectPositionCollection", 2.0, -0.45, 0.5, "the three pens",
             note="`disableObjectsColliderOnAdd` false (pens can be taken out again)")
+    L.places[-1]["collider_off"] = False
     L.obj("Lamp", "lamp", -2.1, FLOOR_Y + 0.63, 0, ["LampSpot"], note="falls (fall box 0.7 × 1.2)")
+    L.objs[-1]["fall"] = (0.7, 1.2, 0, 0)
     L.obj("Laptop", "laptop", -0.85, FLOOR_Y + 0.48, 0, ["LaptopSpot"], note="falls (fall box 1.3 × 0.9)")
+    L.objs[-1]["fall"] = (1.3, 0.9, 0, 0)
     L.obj("BigBook", "book_big", 0.55, FLOOR_Y + 0.15, 0, ["PileBottom"], note="falls (fall box 1.16 × 0.26)")
+    L.objs[-1]["fall"] = (1.16, 0.26, 0, 0)
     L.obj("MediumBook", "book_medium", 1.8, FLOOR_Y + 0.13, 0, ["PileMiddle"], note="falls (fall box 0.96 × 0.22)")
+    L.objs[-1]["fall"] = (0.96, 0.22, 0, 0)
     L.obj("SmallBook", "book_small", 0.6, FLOOR_Y + 0.3 + 0.11, 0, ["PileTop"], note="falls (fall box 0.76 × 0.18); starts lying on the big book")
-    for name, spr, x, y in [("PenBlue", "pen_blue", -1.4, -0.9), ("PenRed", "pen_red", 0.1, -0.92), ("Pencil", "pencil", 1.55, -0.93)]:
+    L.objs[-1]["fall"] = (0.76, 0.18, 0, 0)
+    for name, spr, x, y, dx in [("PenBlue", "pen_blue", -1.4, -0.9, -0.07), ("PenRed", "pen_red", 0.1, -0.92, 0.07),
+                                ("Pencil", "pencil", 1.55, -0.93, 0)]:
         L.obj(name, spr, x, y, 90, ["PenCup"], solved=(2.0, -0.45, 0), order=ORDER_PLACED_BEHIND,
-              note="lies on the desk (start angle 90); `rotationOnHold` 0; `hardCorrectPosSortIndex` −30; the pen is "
-                   "drawn off-centre and slightly tilted in its sprite, so the three fan out in the cup; no physics")
+              note="lies on the desk (start angle 90) and stays lying while held (`rotationOnHold` 90), so a pen let "
+                   "go elsewhere falls flat (fall box 0.12 × 1.0); it stands up in the cup (the cup's rotation 0); "
+                   "`hardCorrectPosSortIndex` −30; the pen is drawn off-centre and slightly tilted in its sprite, so "
+                   "the three fan out in the cup")
+        L.objs[-1].update(hold=90, fall=(0.12, 1.0, dx, 0))
+    # A book lying on the pile holds the one below it in place, so the pile is never pulled from under a book.
+    for lower, upper in [("BigBook", "MediumBook"), ("MediumBook", "SmallBook")]:
+        next(o for o in L.objs if o["name"] == lower)["scene"] = {"canBlockInteractable": True}
+        next(o for o in L.objs if o["name"] == upper)["calls"] = [
+            ("onObjectRealisedInCorrectPlace", lower, "SetInteractable", False),
+            ("onObjectPickedUp", lower, "SetInteractable", True)]
+    L.queue = [["PileBottom"], ["PileMiddle"], ["PileTop"]]
     L.extra.append(
         "**Queue.** `CorrectPositionQueue` with three groups: [PileBottom], [PileMiddle], [PileTop]. Only the bottom "
         "place is open at the start; the middle one opens when the big book lies on the desk, the top one when the "
-        "medium book lies on it. Taking the big book away again closes both and drops whatever lay on them "
-        "(they fall, as they carry `RigidbodyObject`).")
+        "medium book lies on it. A book lying on the pile locks the one below it (`canBlockInteractable` on the big and "
+        "the medium book; the upper book's correct placement calls `SetInteractable(false)` on the lower one and its "
+        "pick-up `SetInteractable(true)`), so the pile is taken apart from the top, like a real one, and the queue "
+        "never has to drop a book that would then hang in the air.")
     L.picture = ("A rose dotted study wall with a cork board full of notes above an oak desk with a drawer block. On the "
                  "desk: faint marks where a lamp, a laptop and a pile of books used to stand, a coral pen cup, and "
                  "three pens lying about. On the floor in front of the desk: a teal desk lamp, an open laptop and "
@@ -155,7 +174,10 @@ def build():
         "from the biggest book up.",
         "`CorrectPositionCollection` for the pen cup: all three pens at one place, drawn behind the cup front (−30 "
         "behind −20).",
-        "`RigidbodyObject` on lamp, laptop and books: dropped in the air they fall to the desk or the floor.",
+        "`RigidbodyObject` on everything: dropped in the air it falls to the desk or the floor. Pens are carried "
+        "lying, so they fall flat.",
+        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight objects."]
     L.difficulty = "Four kinds of place in one scene, and for the first time an order that matters (the pile)."

@@ -177,17 +177,25 @@ def build():
     for i, (name, spr, x, y) in enumerate(bottles):
         L.obj(name, spr, x, y, 0, [f"ShelfSpot{j}" for j in range(3)], solved=([-0.8, 0, 0.8][i], SHELF_Y + 0.45, 0),
               order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, offset (0, −0.08)); `hardCorrectPosSortIndex` −30")
-    for name, spr, x, y in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13), ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03),
-                            ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09)]:
+        L.objs[-1].update(fall=(0.36, 0.7, 0, -0.08), scene={"allowPlaceOnPlacedPosition": False})
+    for name, spr, x, y, dx in [("BrushBlue", "toothbrush_blue", 0.55, COUNTER_Y + 0.13, -0.08),
+                                ("BrushGreen", "toothbrush_green", -0.85, FLOOR_Y - 0.03, 0.08),
+                                ("Toothpaste", "toothpaste", 1.45, FLOOR_Y + 0.09, 0)]:
         L.obj(name, spr, x, y, 90, ["ToothMug"], solved=(-0.95, COUNTER_Y + 0.65, 0), order=ORDER_PLACED_BEHIND,
-              note="lies flat (start angle 90), upright when held; drawn off-centre so the three fan out in the mug; "
+              note="lies flat (start angle 90) and stays flat while held (`rotationOnHold` 90), so it falls flat; "
+                   "stands up in the mug; drawn off-centre so the three fan out in the mug; "
                    "falls (fall box 0.16 × 0.9); `hardCorrectPosSortIndex` −30")
+        L.objs[-1].update(fall=(0.16, 0.9, dx, -0.02), hold=90)
     for i, (c, x) in enumerate([("coral", -0.6), ("teal", 0.85)]):
         L.obj(f"Towel{c.title()}", f"towel_{c}_crumpled", x, FLOOR_Y + 0.28, 0, ["Hook0", "Hook1"],
               solved=(HOOKS[i][0], HOOKS[i][1] - 0.7, 0), solved_sprite=f"towel_{c}_hung",
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `towel_{c}_crumpled`, correctPosSprite "
                    f"`towel_{c}_hung`; falls (fall box 0.9 × 0.45)")
+        L.objs[-1].update(fall=(0.9, 0.45, 0, 0),
+                          switch=(f"towel_{c}_crumpled", f"towel_{c}_crumpled", f"towel_{c}_hung"),
+                          scene={"allowPlaceOnPlacedPosition": False})
     L.obj("Soap", "soap", -2.1, FLOOR_Y + 0.17, 0, ["SoapSpot"], note="falls (fall box 0.52 × 0.24)")
+    L.objs[-1]["fall"] = (0.52, 0.24, 0, 0)
     L.picture = ("A sky-blue tiled bathroom: a round mirror above a glass shelf with a chrome rail, a white sink cabinet "
                  "with a yellow tooth mug and an empty soap dish on its counter, and two bare chrome towel hooks on the "
                  "walls at the sides. Shampoo and lotion stand on the floor, perfume sits by the tap, two toothbrushes "
@@ -198,8 +206,12 @@ def build():
         "crosses in front of them.",
         "`CorrectPositionCollection` for the tooth mug (three objects, one place).",
         "Towel hooks with `PickupObjectSpriteSwitch` (crumpled → hanging).",
+        "`allowPlaceOnPlacedPosition` false on bottles and towels: one let go on a taken spot or hook falls instead "
+        "of pushing the other one off into the air.",
         "A plain small slot (the soap dish) that needs a more precise drop (threshold 0.35).",
-        "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor.",
+        "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor. A "
+        "falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
+        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all nine objects."]
     L.difficulty = "Nine objects of four kinds with four kinds of place; the places are readable from the furniture alone."
