@@ -13,14 +13,18 @@ public class LevelBenchmark
 {
     private GameRuntime _runtime = null!;
 
+    /// <summary>The level scene names, "level01" and so on (short, so that the results table shows them).</summary>
     public static IEnumerable<string> Levels()
     {
         var folder = Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "levels");
-        return Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal).Select(f => "scenes/levels/" + Path.GetFileName(f));
+        return Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal)
+            .Select(f => Path.GetFileName(f)[..^".scene.json".Length]);
     }
 
     [ParamsSource(nameof(Levels))]
     public string Level { get; set; } = "";
+
+    private string ScenePath => $"scenes/levels/{Level}.scene.json";
 
     [GlobalSetup]
     public void Setup()
@@ -56,7 +60,7 @@ public class LevelBenchmark
     [Benchmark]
     public Scene LoadLevel()
     {
-        _runtime.Scenes.LoadScene(Level);
+        _runtime.Scenes.LoadScene(ScenePath);
         _runtime.ApplyPendingNow();
         return _runtime.Scenes.ActiveScene;
     }
