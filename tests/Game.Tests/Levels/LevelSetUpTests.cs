@@ -63,7 +63,8 @@ public class LevelSetUpTests
 
             var rest = o.Owner.Position2D;
             Assert.False(o.IsPlacedCorrect, $"{o.Owner.Name} counts as placed after a drop in the air");
-            Assert.True(rest.Y < air.Y - 0.5f, $"{o.Owner.Name} did not fall: let go at {air}, now at {rest}");
+            // A short fall is fine: in some levels the air above an object is just over a shelf (the fridge).
+            Assert.True(rest.Y < air.Y - 0.25f, $"{o.Owner.Name} did not fall: let go at {air}, now at {rest}");
             Assert.True(PlayArea.Contains(rest), $"{o.Owner.Name} fell out of the play area to {rest}");
             host.StepSeconds(0.5f);
             Assert.True(Vector2.Distance(rest, o.Owner.Position2D) < 0.01f, $"{o.Owner.Name} is still moving at {o.Owner.Position2D}");

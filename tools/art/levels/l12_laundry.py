@@ -1,13 +1,15 @@
 """Level 12: clean laundry from an overflowing basket, folded into three piles of three: whites, colours, darks."""
 
 from common import room
-from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, Level
+from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_MARKER, Level
 from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
 
 TABLE_Y = -0.8
 PILES = [-1.65, 0.0, 1.65]
-SLOT_H = 0.3
+SLOT_H = 0.32
 FOLD_H = 34
+TAG_Y = 0.85  # the group tags hang on the wall above the piles
+GROUPS = [("white", "cream", "sky"), ("red", "yellow", "green"), ("navy", "ink", "grey")]
 FLOOR_Y = -4.1
 
 
@@ -42,6 +44,17 @@ def crumpled(c, accent=None, kind="tee"):
         s.path("M34 20 Q44 30 54 18 L50 14 Q44 22 38 14 Z", shade(c))
     elif kind == "jeans":
         s.stroke("M24 40 Q40 34 56 44 M70 22 V40", color="brass", w=2)
+    return s
+
+
+def tag(colors):
+    """A kraft card on a pin with three swatches: which colours this pile takes."""
+    s = Svg(60, 76)
+    s.circle(30, 8, 5, "red")
+    s.stroke("M30 12 L30 20", color="grey", w=3)
+    s.rect(6, 18, 48, 54, 6, "khaki", shades=[s_rect(6, 60, 48, 12, 0, shade("khaki"))])
+    for i, c in enumerate(colors):
+        s.rect(15, 24 + i * 15, 30, 11, 3, c)
     return s
 
 
@@ -97,7 +110,7 @@ CLOTHES = [  # name, kind (0 whites, 1 colours, 2 darks), folded painter, crumpl
 
 def build():
     L = Level(12, "Laundry", "folding clean laundry into piles", "afternoon")
-    L.summary = "stacks with a capacity, stack sort win, sprite switch, physics falls"
+    L.summary = "stacks with a capacity, one pile per colour group (tags), sprite switch, physics falls"
     L.sprite("background", background())
     L.sprite("basket_front", basket_front())
     L.sprite("basket_back", basket_back())
@@ -108,11 +121,23 @@ def build():
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
     L.collider("Table", 0, TABLE_Y - 0.15, 5.4, 0.3, "table top y −0.8")
     L.collider("Basket", 0, -3.05, 2.4, 1.1, "the basket body (top y −2.5), so clothes can lie on it")
+    kinds = ["whites", "colours", "darks"]
+    piles = ["Pile0", "Pile1", "Pile2"]
     for i, x in enumerate(PILES):
-        slots = ", ".join(f"({x}, {TABLE_Y + FOLD_H / 200 + k * SLOT_H:.2f})" for k in range(3))
-        L.place(f"Pile{i}", "CorrectPositionCollectionStack", x, TABLE_Y + 0.4, 0.8, "any garment",
+        slot_y = [TABLE_Y + FOLD_H / 200 + k * SLOT_H for k in range(3)]
+        slots = ", ".join(f"({x}, {y:.2f})" for y in slot_y)
+        L.sprite(f"tag_{kinds[i]}", tag(GROUPS[i]).scaled(1.5))
+        L.deco(f"Tag{i}", f"tag_{kinds[i]}", x, TAG_Y, ORDER_MARKER,
+               note=f"kraft tag with {', '.join(GROUPS[i])} swatches pinned to the wall above pile {i}")
+        L.place(f"Pile{i}", "CorrectPositionCollectionStack", x, TABLE_Y + 0.4, 1.1, f"the three {kinds[i]}",
                 note=f"`maxCount` 3; `stackPositions` = three child nodes at {slots}; `stacksCollection` = [Pile0, Pile1, "
-                     "Pile2]; `audioSource` plays `sfx/whoosh.wav` when a fourth garment throws the oldest out")
+                     f"Pile2]; `audioSource` plays `sfx/whoosh.wav` if a pile ever overflows")
+        p = L.places[-1]
+        p["fields"] = {"maxCount": 3, "stacksCollection": [f"Level/Places/{n}" for n in piles],
+                       "stackPositions": [f"Level/Places/Pile{i}/Slot{k}" for k in range(3)],
+                       "audioSource": ":SoundSource"}
+        p["children"] = [{"name": f"Slot{k}", "position": [0, round(y - p["y"], 4)]} for k, y in enumerate(slot_y)]
+        p["extra_components"] = [{"type": "SoundSource", "clip": "audio/sfx/whoosh.wav"}]
     counts = [0, 0, 0]
     solved_pile = {0: 0, 1: 1, 2: 2}
     for name, kind, fold, (c, acc, k), (sx, sy) in CLOTHES:
@@ -122,27 +147,39 @@ def build():
         p = solved_pile[kind]
         sl = counts[p]
         counts[p] += 1
-        L.obj(name, n + "_crumpled", sx, sy, 0, ["Pile0", "Pile1", "Pile2"], sort_index=kind,
+        L.obj(name, n + "_crumpled", sx, sy, 0, [piles[kind]], sort_index=kind,
               solved=(PILES[p], TABLE_Y + FOLD_H / 200 + sl * SLOT_H, 0), solved_sprite=n + "_folded",
               order=15,
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `{n}_crumpled`, correctPosSprite "
-                   f"`{n}_folded`; falls (fall box 1.0 × 0.5; when folded the stack holds it still)")
-    L.picture = ("A lilac tiled laundry room. A wide folding table stands empty under a shelf of detergents; a wicker "
-                 "basket overflows with clean, crumpled laundry and more lies on the floor: white, cream and "
-                 "sky-striped pieces, red, yellow and green pieces, and navy jeans, a black and a grey top.")
-    L.goal = "Fold the laundry into three neat piles on the table, one pile per colour group: whites, colours, darks."
+                   f"`{n}_folded`; falls (fall box 1.0 × 0.5; when folded the stack holds it still); "
+                   "`moveOnGround` false (the pile lays it on its slot)")
+        o = L.objs[-1]
+        o["fall"] = (1.0, 0.5, 0, 0)
+        o["switch"] = (n + "_crumpled", n + "_crumpled", n + "_folded")
+        # The pile moves a garment onto its slot; no glide, no re-parenting.
+        o["pickup"] = {"setPositionParent": False}
+    L.picture = ("A lilac tiled laundry room. A wide folding table stands empty under a shelf of detergents; above "
+                 "it three kraft tags are pinned to the wall, each with three colour swatches (white, cream, sky; red, "
+                 "yellow, green; navy, black, grey). A wicker basket overflows with clean, crumpled laundry and more "
+                 "lies on the floor: white, cream and sky-striped pieces, red, yellow and green pieces, and navy "
+                 "jeans, a black and a grey top.")
+    L.goal = ("Fold the laundry into three neat piles on the table, one under each tag: whites, colours, darks, as "
+              "the swatches show.")
     L.mechanics = [
-        "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; every garment may go on any pile, "
-        "and the pile lays it on its next slot. A fourth garment throws the oldest one off the pile (it jumps and "
-        "falls) — the player's way to undo.",
+        "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; each garment lists only the pile of "
+        "its colour group, and the pile lays it on its next slot (folded). A garment let go over the wrong pile is "
+        "not taken and falls.",
         "`PickupObjectSpriteSwitch`: crumpled in the basket or in the hand, folded on a pile.",
-        "Sorting win by stacks: when all three piles are full, each must hold one colour group (`sortIndex` 0 whites, "
-        "1 colours, 2 darks).",
-        "`RigidbodyObject`: garments dropped elsewhere fall to the floor or onto the basket.",
-        "The stack sets sorting order 15 for a folded garment (55 for one thrown out); nothing in this scene needs "
-        "to be drawn over them.",
+        "`RigidbodyObject`: garments dropped elsewhere fall to the floor, onto the table or onto the basket. They "
+        "keep `moveOnGround` false, since the pile itself moves a garment onto its slot.",
+        "The stack sets sorting order 15 for a folded garment; nothing in this scene needs to be drawn over them. "
+        "A folded garment cannot be picked up again except the bottom one of a pile (the stack's rule); sorting "
+        "mistakes cannot happen, since a pile takes only its own group.",
+        "Redesigned from the first plan (any garment on any pile, a sort check on full piles): no win condition for "
+        "sorted stacks exists, so the tags tell which pile takes what and the piles enforce it.",
     ]
-    L.win = ["`WinOnCorrectSortStack` with correctPositionCollectionStacks = [Pile0, Pile1, Pile2]."]
-    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark), and a pile only takes three, so "
-                    "mistakes must be undone by throwing garments off.")
+    L.win = ["`WinOnCorrectPosition` with all nine garments (a garment in its pile counts as placed)."]
+    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark) from the swatches on the tags; a "
+                    "garment over the wrong pile drops, so the player reads the tags again.")
+    L.scene = {"falls": None, "camera": "#E4D8EE"}
     return L

@@ -43,11 +43,15 @@ def rack_back():
     return s
 
 
-def rail_front():
+def rail_front(badge):
+    """The brass rail of one row; an enamel badge at each end shows the colour of the spices it holds."""
     s = Svg(380, 30)
     s.rect(10, 6, 360, 10, 5, "brass", shades=[s_rect(10, 11, 360, 5, 0, shade("brass"))])
     for x in (14, 366):
         s.rect(x - 6, 2, 12, 24, 4, "oak")
+    for x in (42, 338):
+        s.circle(x, 11, 11, "brass")
+        s.fcircle(x, 11, 7, base(badge))
     return s
 
 
@@ -91,45 +95,66 @@ STARTS = [(-2.1, COUNTER_Y), (-1.0, SHELF_Y), (0.55, COUNTER_Y), (1.95, SHELF_Y)
 
 def build():
     L = Level(13, "Spices", "a kitchen spice rack", "evening")
-    L.summary = "group sort by rows, front rails, physics falls"
+    L.summary = "rows by jar family (patches and badges), front rails, physics falls"
     L.sprite("background", background())
     L.sprite("rack_back", rack_back())
-    L.sprite("rack_rail", rail_front())
+    badges = ["red", "leaf", "yellow"]
+    for i, b in enumerate(badges):
+        L.sprite(f"rack_rail_{b}", rail_front(b))
     for name, fam, shape, content, label, lid in SPICES:
         L.sprite("jar_" + name.lower(), jar(shape, content, label, lid))
     L.deco("Background", "background", 0, 0, ORDER_BG,
            note="cream kitchen tiles, stone counter (top y −1.9) with an open teal shelf under it (board top y −3.55), stove and herb window at the sides")
     L.deco("SpiceRackBack", "rack_back", 0, 1.55, ORDER_BACK, note="oak rack, boards with tops at y 2.55, 1.25, −0.05")
     for i, y in enumerate(RAILS):
-        L.deco(f"Rail{i}", "rack_rail", 0, y + 0.25, ORDER_FRONT, note="brass guard rail across the jars' lower half")
+        L.deco(f"Rail{i}", f"rack_rail_{badges[i]}", 0, y + 0.25, ORDER_FRONT,
+               note=f"brass guard rail across the jars' lower half, a {badges[i]} enamel badge at each end")
     L.collider("Counter", 0, COUNTER_Y - 0.17, 6, 0.34, "counter top y −1.9")
     L.collider("LowerShelf", 0, SHELF_Y - 0.1, 5.6, 0.2, "open shelf y −3.55")
-    for i, y in enumerate(RAILS):
-        L.collider(f"RackBoard{i}", 0, y - 0.08, 3.6, 0.16, f"rack board top y {y}")
-    names = []
+    rows = []
+    family = ["round jars with wooden lids", "square jars with metal lids", "tall jars with coral lids"]
     for r, y in enumerate(RAILS):
+        # the lighter patches where this row's jars stood out of the light: their shape tells the family
+        patch = f"patch_{['round', 'square', 'tall'][r]}"
+        L.sprite(patch, jar(r, "glass", "glass", "glass").silhouette("#d9a877", 0.9))
+        row = []
         for c, x in enumerate(SPOTS):
             n = f"Rack{r}{c}"
-            names.append(n)
-            L.place(n, "CorrectPosition", x, y + 0.4, 0.4, "any jar", None, note=f"row {r}")
+            row.append(n)
+            L.place(n, "CorrectPosition", x, y + 0.4, 0.4, family[r], patch,
+                    note=f"row {r}; marker: an unfaded patch in the shape of the {family[r][:-1]}")
+        rows.append(row)
     for k, ((name, fam, shape, content, label, lid), (sx, sy)) in enumerate(zip(SPICES, STARTS)):
         r, c = fam, k % 3
-        L.obj(name, "jar_" + name.lower(), sx, sy + 0.4, 0, names, sort_index=fam,
+        L.obj(name, "jar_" + name.lower(), sx, sy + 0.4, 0, rows[fam], sort_index=fam,
               solved=(SPOTS[c], RAILS[r] + 0.4, 0), order=ORDER_PLACED_BEHIND,
               note="falls (fall box 0.48 × 0.7, offset (0, −0.04)); `hardCorrectPosSortIndex` −30")
+        o = L.objs[-1]
+        o["fall"] = (0.48, 0.7, 0, -0.04)
+        o["pickup"] = {"hardCorrectPosSortIndex": ORDER_PLACED_BEHIND}
     L.picture = ("A cosy cream-tiled kitchen in the evening. On the wall hangs an oak spice rack with three bare boards, "
                  "each with a brass guard rail. Nine spice jars stand scattered on the stone counter and on the open "
                  "shelf below it: three round jars with wooden lids holding reds and browns, three square jars with "
                  "metal lids holding green herbs, three tall jars with coral lids holding yellow and orange powders.")
-    L.goal = "Fill the spice rack so that each row holds one family of spices (reds, greens, yellows)."
+    L.goal = ("Fill the spice rack so that each row holds one family of spices: the lighter patches on the rack show "
+              "the shape of the jars that belong in each row (round, square, tall).")
     L.mechanics = [
-        "Nine plain `CorrectPosition` spots (three per row); every jar may take any spot.",
-        "Sorting win by groups: a row counts when all three spots hold the same family (`sortIndex`). Jar shape, lid "
-        "and contents agree within a family, so the rule reads from the picture.",
+        "Nine plain `CorrectPosition` spots (three per row); a jar lists the three spots of its family's row, in "
+        "any order within the row. Jar shape, lid and contents agree within a family.",
+        "Each spot's marker is an unfaded patch on the rack back (−50) in the outline of its row's jar shape, the "
+        "trace of where such jars always stood; the rail of each row carries enamel badges in its family's colour "
+        "(red, green, yellow).",
         "Sorting orders: placed jars at −30 behind the brass rails (−20).",
-        "`RigidbodyObject`: a jar let go elsewhere falls onto a rack board, the counter or the lower shelf.",
+        "`RigidbodyObject`: a jar let go elsewhere, or over a row that is not its own, falls to the counter or the "
+        "lower shelf (the rack boards have no colliders, so a jar never seems to stand in a row it does not count in). "
+        "Falling jars keep `moveOnGround` false; a placed jar becomes a child of its spot and is pulled onto it "
+        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`). `allowPlaceOnPlacedPosition` false: a jar let go "
+        "on a taken spot falls instead of pushing the other jar out into the air.",
+        "Redesigned from the first plan (any jar on any spot, a group-sort check per row): no group-sort win condition "
+        "exists, so the rows say by their patches which family they take and only take that one.",
     ]
-    L.win = ["`WinOnGroupSort`: positionsGroups = [Rack00, Rack01, Rack02], [Rack10, Rack11, Rack12], [Rack20, Rack21, "
-             "Rack22]; pickupObjects = all nine jars."]
-    L.difficulty = "Nine objects, free order within rows; small spots demand fairly precise drops (threshold 0.4)."
+    L.win = ["`WinOnCorrectPosition` with all nine jars."]
+    L.difficulty = ("Nine objects, free order within rows; reading jar shapes against the patches, and small spots "
+                    "demand fairly precise drops (threshold 0.4).")
+    L.scene = {"falls": None, "camera": "#FFF4E0"}
     return L

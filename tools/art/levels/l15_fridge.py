@@ -152,17 +152,20 @@ def background():
 
 
 ITEMS = [  # name, sprite, painter, places kind, solved (x, y), start (x, y), front-edge
+    # in the left bag: cheese and eggs, the lettuce peeking out at its side, the butter on top
     ("Jam", "jam", jam, "top", (TOP_SPOTS[0], TOP_Y + 0.35), (1.25, -2.95), False),
-    ("Butter", "butter", butter, "top", (TOP_SPOTS[1], TOP_Y + 0.35), (-0.3, FLOOR_Y + 0.35), False),
     ("Cheese", "cheese", cheese, "top", (TOP_SPOTS[2], TOP_Y + 0.35), (-1.75, -2.95), False),
-    ("Cake", "cake", cake, "mid", (MID_SPOTS[0], MID_Y + 0.45), (0.55, FLOOR_Y + 0.45), False),
+    ("Butter", "butter", butter, "top", (TOP_SPOTS[1], TOP_Y + 0.35), (-1.55, -2.62), False),
+    ("Cake", "cake", cake, "mid", (MID_SPOTS[0], MID_Y + 0.45), (-0.05, FLOOR_Y + 0.45), False),
     ("Eggs", "egg_carton", eggs, "mid", (MID_SPOTS[1], MID_Y + 0.45), (-1.2, -3.02), False),
     ("Milk", "milk", lambda: bottle("milk"), "door", (DOOR_X, BINS[0] + 0.5), (1.65, -2.85), True),
     ("Juice", "juice", lambda: bottle("juice"), "door", (DOOR_X, BINS[1] + 0.5), (-2.2, FLOOR_Y + 0.5), True),
     ("Water", "water", lambda: bottle("water"), "door", (DOOR_X, BINS[2] + 0.5), (2.2, FLOOR_Y + 0.5), True),
-    ("Carrot", "carrot", lambda: veg("carrot"), "crisper", CRISPER, (0.2, -3.2), True),
-    ("Lettuce", "lettuce", lambda: veg("lettuce"), "crisper", CRISPER, (-0.95, FLOOR_Y + 0.4), True),
-    ("Tomato", "tomato", lambda: veg("tomato"), "crisper", CRISPER, (-0.2, -3.62), True),
+    # the carrot sticks out of the right bag between the jam and the milk; each vegetable is drawn at its own
+    # third of its canvas, so their nodes sit off their drawings
+    ("Carrot", "carrot", lambda: veg("carrot"), "crisper", CRISPER, (1.8, -2.8), True),
+    ("Lettuce", "lettuce", lambda: veg("lettuce"), "crisper", CRISPER, (-0.9, -3.05), True),
+    ("Tomato", "tomato", lambda: veg("tomato"), "crisper", CRISPER, (0.02, -3.77), True),
 ]
 
 
@@ -204,17 +207,24 @@ def build():
             note="one place for the three vegetables; each vegetable is drawn at its own third of a 1.6-wide sprite, so the three sit side by side")
     kinds = {"top": [f"Top{i}" for i in range(3)], "mid": ["Middle0", "Middle1"], "door": [f"Bin{i}" for i in range(3)],
              "crisper": ["Crisper"]}
-    fall = {"Jam": "0.5 × 0.6, offset (0, −0.03)", "Butter": "0.78 × 0.4, offset (0, −0.13)",
-            "Cheese": "0.78 × 0.5, offset (0, −0.07)", "Cake": "0.85 × 0.8, offset (0, −0.03)",
-            "Eggs": "1.05 × 0.45, offset (0, −0.2)", "Milk": "0.42 × 0.9, offset (0, −0.02)",
-            "Juice": "0.42 × 0.9, offset (0, −0.02)", "Water": "0.42 × 0.9, offset (0, −0.02)",
-            "Carrot": "0.4 × 0.66, offset (−0.41, −0.04)", "Lettuce": "0.56 × 0.7, offset (0, −0.02)",
-            "Tomato": "0.42 × 0.44, offset (0.4, −0.13)"}
+    fall = {"Jam": (0.5, 0.6, 0, -0.03), "Butter": (0.78, 0.4, 0, -0.13), "Cheese": (0.78, 0.5, 0, -0.07),
+            "Cake": (0.85, 0.8, 0, -0.03), "Eggs": (1.05, 0.45, 0, -0.2), "Milk": (0.42, 0.9, 0, -0.02),
+            "Juice": (0.42, 0.9, 0, -0.02), "Water": (0.42, 0.9, 0, -0.02), "Carrot": (0.4, 0.66, -0.41, -0.04),
+            "Lettuce": (0.56, 0.7, 0, -0.02), "Tomato": (0.42, 0.44, 0.4, -0.13)}
+
+    def box(b):
+        w, h, ox, oy = b
+        return f"{w} × {h}, offset ({ox}, {oy})".replace("-", "−")
+
     for name, spr, painter, kind, (qx, qy), (sx, sy), behind in ITEMS:
         s = painter()
         L.sprite(spr, s)
         L.obj(name, spr, sx, sy, 0, kinds[kind], solved=(qx, qy, 0), order=ORDER_PLACED_BEHIND if behind else None,
-              note=("`hardCorrectPosSortIndex` −30; " if behind else "") + f"falls (fall box {fall[name]})")
+              note=("`hardCorrectPosSortIndex` −30; " if behind else "") + f"falls (fall box {box(fall[name])})")
+        o = L.objs[-1]
+        o["fall"] = fall[name]
+        if behind:
+            o["pickup"] = {"hardCorrectPosSortIndex": ORDER_PLACED_BEHIND}
     L.extra.append(
         "**Sorting orders.** This level's `ObjectsLayer` uses startSortingOrder −45 so that food standing in the "
         "shopping bags is drawn behind the bag fronts (−20) at the start; held food is lifted to 12. Food placed in "
@@ -231,9 +241,14 @@ def build():
         "eggs on the middle shelf, bottles in the door bins; the shapes of the spaces tell what fits.",
         "`CorrectPositionCollection` for the crisper: all three vegetables.",
         "Door bins and crisper have front edges (−20); food placed there is drawn at −30.",
-        "`RigidbodyObject` on all food: a wrong drop falls onto a shelf, the fridge floor or the kitchen floor.",
+        "`RigidbodyObject` on all food: a wrong drop falls onto a shelf, the fridge floor or the kitchen floor. "
+        "Falling food keeps `moveOnGround` false; placed food becomes a child of its place and is pulled onto it "
+        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`), so the three vegetables meet on the crisper's "
+        "node and fan out by their drawings. `allowPlaceOnPlacedPosition` false: food let go on a taken place "
+        "falls instead of pushing the other out into the air.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eleven objects."]
     L.difficulty = ("The largest level so far: eleven objects and four kinds of place without any markers; the player "
                     "reads the furniture (low shelf, tall shelf, bins, drawer) to find where each thing belongs.")
+    L.scene = {"falls": None, "camera": "#D8EBDD"}
     return L

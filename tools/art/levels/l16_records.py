@@ -10,7 +10,7 @@ COLS = [-1.6, 0.0, 1.6]
 ROWS = [2.15, -0.05]  # sleeve centres
 SLEEVE = 126
 DISC = 110
-DISC_UP = 0.7  # disc centre above sleeve centre when filed: the label still shows above the sleeve
+DISC_UP = 0.75  # disc centre above sleeve centre when filed: the label still shows above the sleeve
 CAB_Y = -2.55
 FLOOR_Y = -4.1
 
@@ -121,7 +121,7 @@ def background():
 
 def build():
     L = Level(16, "Records", "a record shelf and a turntable", "evening")
-    L.summary = "any disc fits any sleeve, win only when every disc is in its own; front edges; physics falls"
+    L.summary = "each sleeve takes only its own disc (label matches sleeve); front edges; physics falls"
     L.sprite("background", background())
     L.sprite("record_shelf", shelf())
     L.sprite("cabinet", cabinet())
@@ -140,7 +140,7 @@ def build():
             name, kind, col = ALBUMS[k]
             L.sprite(f"sleeve_{kind}", sleeve(kind, col))
             L.deco(f"Sleeve{name}", f"sleeve_{kind}", cx, cy, ORDER_FRONT, note=f"{col} sleeve with a {kind} picture; static")
-            L.place(f"In{name}Sleeve", "CorrectPosition", cx, cy + DISC_UP, 0.45, "any disc",
+            L.place(f"In{name}Sleeve", "CorrectPosition", cx, cy + DISC_UP, 0.45, f"{name}Disc",
                     note="the disc stands in the sleeve, its label showing above the sleeve edge")
             k += 1
     starts = [(0.85, FLOOR_Y + 0.55), (-1.2, CAB_Y + 0.5 + 0.55 - 0.25), (2.0, FLOOR_Y + 0.55),
@@ -150,28 +150,30 @@ def build():
         L.sprite(f"disc_{kind}", disc(kind, col))
         sx, sy = starts[order.index(j)]
         r, c = divmod(j, 3)
-        L.obj(f"{name}Disc", f"disc_{kind}", sx, sy, 0, [f"In{a[0]}Sleeve" for a in ALBUMS],
+        L.obj(f"{name}Disc", f"disc_{kind}", sx, sy, 0, [f"In{name}Sleeve"],
               solved=(COLS[c], ROWS[r] + DISC_UP, 0), order=ORDER_PLACED_BEHIND,
               note="`hardCorrectPosSortIndex` −30; falls with a box (0.9 × 0.9) so it does not roll")
+        o = L.objs[-1]
+        o["fall"] = (0.9, 0.9, 0, 0)
+        o["pickup"] = {"hardCorrectPosSortIndex": ORDER_PLACED_BEHIND}
     L.picture = ("A peach living room at night. A walnut record shelf shows six record sleeves on two ledges, each with "
                  "its own picture: an orange sun, a navy moon, teal waves, a pink flower, purple stars, a green leaf. "
                  "All the sleeves are empty. Six black records lie on the floor, on the rug and on the turntable "
                  "cabinet; each record's round label shows a small picture.")
     L.goal = "File every record in its own sleeve: the label picture must match the sleeve picture."
     L.mechanics = [
-        "Six plain `CorrectPosition` places, one behind each sleeve; every disc accepts every sleeve, so a wrong "
-        "match is accepted (with its placement note) and only the win condition knows.",
-        "Placement-set win: the level is won only when each disc stands in its own sleeve.",
+        "Six plain `CorrectPosition` places, one behind each sleeve; each disc lists only the sleeve whose picture "
+        "its label repeats. A disc let go over another sleeve is not taken: it falls onto the ledge or the floor.",
         "Front edges: the sleeves are static sprites at −20, placed discs are drawn at −30, so a filed disc shows its label "
         "above the sleeve and its lower half is hidden.",
-        "`RigidbodyObject` with a box fall shape (a round collider would roll away).",
+        "`RigidbodyObject` with a box fall shape (a round collider would roll away) and `freezeRotation`; falling "
+        "discs keep `moveOnGround` false, a filed disc becomes a child of its place and is pulled onto it "
+        "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`).",
+        "Redesigned from the first plan (any disc in any sleeve, a per-pair check at the end): no per-pair win "
+        "condition exists, so the sleeves themselves only take their own record.",
     ]
-    L.win = ["`WinOnCustomCorrectItemInPosition`: corrects = (InSunSleeve, SunDisc), (InMoonSleeve, MoonDisc), "
-             "(InWavesSleeve, WavesDisc), (InFlowerSleeve, FlowerDisc), (InStarsSleeve, StarsDisc), (InLeafSleeve, LeafDisc). "
-             "It is checked on every put-down of a disc. `WinOnCorrectPosition` is not used here (it would win with any "
-             "matching); the placement sounds can come from a `WinOnCorrectPosition` with `sendToData` false that "
-             "is not listed in `NextLevel`, or be left out."]
-    L.difficulty = ("Accepting wrong matches makes mistakes silent: the player must compare small label pictures "
-                    "with the sleeves and swap discs that are in the wrong sleeve (a disc dropped on a full sleeve "
-                    "pushes the other one out).")
+    L.win = ["`WinOnCorrectPosition` with all six discs."]
+    L.difficulty = ("The player must compare small label pictures with the sleeves; a wrong guess drops the disc, "
+                    "so matching by eye pays.")
+    L.scene = {"falls": None, "camera": "#F6D9C4"}
     return L

@@ -150,11 +150,13 @@ def build():
                 L.obj(name, spr + "_crumpled", sx, sy, 0, [name + "Place"], solved_sprite=spr + "_folded",
                       note=f"layer {li}; `canBlockInteractable` true; `PickupObjectSpriteSwitch`: pickUp and "
                            f"incorrectPosSprite `{spr}_crumpled`, correctPosSprite `{spr}_folded`")
+                L.objs[-1]["switch"] = (spr + "_crumpled", spr + "_crumpled", spr + "_folded")
             else:
                 s = painter()
                 L.sprite(spr, s)
                 L.sprite(spr + "_place", s.silhouette(DENT))
                 L.obj(name, spr, sx, sy, 0, [name + "Place"], note=f"layer {li}; `canBlockInteractable` true")
+            L.objs[-1]["pickup"] = {"canBlockInteractable": True}
             L.place(name + "Place", "CorrectPosition", px, py, 0.5, name, spr + "_place",
                     note=f"layer {li}; marker on the place node, so it shows only while the layer is open", show=li == 0)
     L.extra.append(
@@ -166,6 +168,8 @@ def build():
         "the player cannot pull the shoes out from under the jeans. Sorting: every object keeps its `ObjectsLayer` "
         "order, and each layer's objects come later in the list than the layer below, so a freshly placed layer is "
         "drawn over the one beneath (the last one picked is always on top anyway).")
+    layers = [{"pickupObjects": [f"Level/Objects/{o[0]}" for o in layer]} for layer in LAYERS]
+    L.scene = {"rules": [{"type": "MassiveStackObjectController", "pickupObjects": layers}], "camera": "#BCD0E6"}
     L.picture = ("A blue quilted bedspread seen from above. An open navy suitcase lies on it with a warm beige lining; "
                  "faint dents in the lining show where a pair of shoes, a book and a toiletry bag fit. Around it on the "
                  "bed: red sneakers, a teal travel guide, a lilac toiletry bag, crumpled jeans, a yellow sweater and a "
