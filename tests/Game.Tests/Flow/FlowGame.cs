@@ -5,7 +5,7 @@ using PutAway.Services.Desktop;
 namespace PutAway.Game.Tests.Flow;
 
 /// <summary>
-/// The real game in the test host: the build's start scene, "Boot" and the placeholder levels, with the
+/// The real game in the test host: the build's start scene, "Boot" and the story levels, with the
 /// desktop providers (ads simulated) and analytics recorded. Starting it loads build index 0.
 /// </summary>
 internal sealed class FlowGame : IDisposable

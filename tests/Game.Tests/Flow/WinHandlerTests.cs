@@ -23,7 +23,7 @@ public sealed class WinHandlerTests : IDisposable
             _b.sendToData = bSendsToData;
             var holder = scene.CreateObject("NextLevel");
             _level = holder.AddComponent<NextLevel>();
-            _level.levelConfig = _game.Host.Runtime.Assets.Load<ConfigAsset>("scenes/levels/Level02.asset.json") as LevelConfigAsset;
+            _level.levelConfig = _game.Host.Runtime.Assets.Load<ConfigAsset>("levels/ToyBox.asset.json") as LevelConfigAsset;
             _level.winConditions = new Component[] { _a, _b, holder.AddComponent<UiGroup>() };
             _level.separateConditions = separateConditions;
         }, buildIndex: 2);
@@ -31,7 +31,7 @@ public sealed class WinHandlerTests : IDisposable
         _game.Host.Step();
     }
 
-    private List<string> Recorded => SaveLoad.GameData.LevelsData.TryGetValue("Level02", out var options) ? options : new List<string>();
+    private List<string> Recorded => SaveLoad.GameData.LevelsData.TryGetValue("ToyBox", out var options) ? options : new List<string>();
 
     [Fact]
     public void With_separate_conditions_the_first_report_wins_alone()
@@ -83,7 +83,7 @@ public sealed class WinHandlerTests : IDisposable
     {
         LoadLevel(separateConditions: true);
 
-        Assert.Equal("Level02", NextLevel.LevelName);
+        Assert.Equal("ToyBox", NextLevel.LevelName);
         Assert.Equal(2, _game.SavedLevel);
         Assert.Equal(2, _level._nextLevelIndex);
         Assert.Equal("16", _game.Host.Runtime.Scenes.PersistentScene.Find("Global/Canvas/MenuButtons/WithAd/LevelMenuButton/Count")!.GetComponent<UiText>()!.Text);

@@ -6,7 +6,7 @@ public class LevelSetUpTests
     private static readonly RectangleF PlayArea = new(-2.6f, -4.6f, 5.2f, 8.6f);
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Level_scene_has_the_common_set_up(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);
@@ -43,7 +43,7 @@ public class LevelSetUpTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Objects_that_fall_come_to_rest_on_screen_when_let_go_in_the_air(string scenePath)
     {
         int count;
@@ -72,7 +72,7 @@ public class LevelSetUpTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.DesignedLevels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Objects_in_a_collection_that_keeps_them_cannot_be_touched_again(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);

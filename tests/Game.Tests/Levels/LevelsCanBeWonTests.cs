@@ -2,18 +2,13 @@ namespace PutAway.Game.Tests.Levels;
 
 public class LevelsCanBeWonTests
 {
-    public static TheoryData<string> Levels() => LevelFiles(designedOnly: false);
-
-    /// <summary>The level scenes without the placeholders that stand in for levels not built yet.</summary>
-    public static TheoryData<string> DesignedLevels() => LevelFiles(designedOnly: true);
-
-    private static TheoryData<string> LevelFiles(bool designedOnly)
+    /// <summary>Every story level scene; a new level file is covered as soon as it exists.</summary>
+    public static TheoryData<string> Levels()
     {
         var data = new TheoryData<string>();
         var folder = Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "levels");
         foreach (var file in Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal))
         {
-            if (designedOnly && File.ReadLines(file).First().StartsWith("// Placeholder", StringComparison.Ordinal)) continue;
             data.Add("scenes/levels/" + Path.GetFileName(file));
         }
         return data;
