@@ -15,20 +15,26 @@ public sealed partial class DesktopGame
         _resizing = true;
         try
         {
-            var bounds = Window.ClientBounds;
-            var pp = GraphicsDevice.PresentationParameters;
-            if (bounds.Width > 0 && bounds.Height > 0 && (bounds.Width != pp.BackBufferWidth || bounds.Height != pp.BackBufferHeight))
-            {
-                _graphics.PreferredBackBufferWidth = bounds.Width;
-                _graphics.PreferredBackBufferHeight = bounds.Height;
-                _graphics.ApplyChanges();
-            }
-            SyncScreenSize();
+            FitBackBufferToWindow();
         }
         finally
         {
             _resizing = false;
         }
+    }
+
+    /// <summary>Gives the back buffer the window's real client size, then tells the engine.</summary>
+    private void FitBackBufferToWindow()
+    {
+        var bounds = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (bounds.Width > 0 && bounds.Height > 0 && (bounds.Width != pp.BackBufferWidth || bounds.Height != pp.BackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        SyncScreenSize();
     }
 
     /// <summary>Switches between a window and the whole screen (borderless, at the desktop's resolution).</summary>
@@ -54,15 +60,7 @@ public sealed partial class DesktopGame
             }
             _graphics.ApplyChanges();
             // Without a window manager the window keeps its size; draw at the size it really has.
-            var bounds = Window.ClientBounds;
-            var pp2 = GraphicsDevice.PresentationParameters;
-            if (bounds.Width > 0 && bounds.Height > 0 && (bounds.Width != pp2.BackBufferWidth || bounds.Height != pp2.BackBufferHeight))
-            {
-                _graphics.PreferredBackBufferWidth = bounds.Width;
-                _graphics.PreferredBackBufferHeight = bounds.Height;
-                _graphics.ApplyChanges();
-            }
-            SyncScreenSize();
+            FitBackBufferToWindow();
         }
         finally
         {
