@@ -13,6 +13,9 @@ namespace PutAway.Services.Desktop;
 /// </summary>
 public sealed class DesktopAnalyticsService : IAnalyticsService
 {
+    // The lines are read by people and tools, not embedded in HTML: keep "+" and non-ASCII letters as they are.
+    private static readonly JsonWriterOptions LineOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly object _gate = new();
     private readonly IClock? _clock;
 
@@ -49,7 +52,7 @@ public sealed class DesktopAnalyticsService : IAnalyticsService
     internal static string FormatLine(DateTime now, string name, AnalyticsParameter[] parameters)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, LineOptions))
         {
             json.WriteStartObject();
             json.WriteString("time", new DateTimeOffset(now).ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", CultureInfo.InvariantCulture));
