@@ -3,10 +3,10 @@ using PutAway.Engine.Desktop.Sprites;
 namespace PutAway.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Loads sprites for the window: the size from the file (kept in the pixel cache after the first time) and the
-/// collider paths from the "NAME.shape.json" sidecar when there is one, else traced from the picture's alpha at
-/// its natural size, so a window of any size gets the same shapes. Textures are made later, when a sprite is
-/// first drawn (<see cref="SpriteTextures"/>).
+/// Loads sprites for the window: the size as the file declares it (else as measured once and kept in the pixel
+/// cache), and the collider paths from the "NAME.shape.json" sidecar when there is one, else traced from the
+/// picture's alpha at its natural size when a collider first asks, so a window of any size gets the same shapes.
+/// Textures are made later, when a sprite is first drawn (<see cref="SpriteTextures"/>).
 /// </summary>
 public sealed class DesktopSpriteLoader
 {
@@ -30,25 +30,31 @@ public sealed class DesktopSpriteLoader
         var full = _assets.FullPath(path);
         if (!File.Exists(full)) throw new FileNotFoundException($"Sprite file not found: {path}", full);
         var sprite = new Sprite { SourceFile = full };
-        var sidecar = SpriteShapeSidecar.TryRead(full);
-        Vector2 natural;
-        IReadOnlyList<Vector2[]> shapes;
-        if (sidecar != null && KnownSize(full) is { } known)
+        if (KnownSize(full) is { } natural)
         {
-            natural = known;
-            shapes = sidecar;
+            SetSize(sprite, natural);
+            var sidecar = SpriteShapeSidecar.TryRead(full);
+            if (sidecar != null) sprite.PhysicsShapes = ToPivotOrigin(sidecar, sprite);
+            // Most pictures never get a polygon collider: trace only when one asks.
+            else sprite.PhysicsShapeSource = () => ToPivotOrigin(Trace(full).Shapes ?? [], sprite);
+            return sprite;
         }
-        else
-        {
-            var traced = _tracing.Load([new SpriteRequest(full, 1f)])[0];
-            if (!traced.Succeeded) throw new InvalidDataException(traced.Error);
-            natural = traced.NaturalSize;
-            shapes = traced.Shapes ?? [];
-        }
+        var traced = Trace(full);
+        SetSize(sprite, traced.NaturalSize);
+        sprite.PhysicsShapes = ToPivotOrigin(traced.Shapes ?? [], sprite);
+        return sprite;
+    }
+
+    private SpriteRaster Trace(string file)
+    {
+        var traced = _tracing.Load([new SpriteRequest(file, 1f)])[0];
+        return traced.Succeeded ? traced : throw new InvalidDataException(traced.Error);
+    }
+
+    private static void SetSize(Sprite sprite, Vector2 natural)
+    {
         sprite.PixelWidth = Math.Max(1, (int)MathF.Round(natural.X));
         sprite.PixelHeight = Math.Max(1, (int)MathF.Round(natural.Y));
-        sprite.PhysicsShapes = ToPivotOrigin(shapes, sprite);
-        return sprite;
     }
 
     /// <summary>
@@ -76,6 +82,8 @@ public sealed class DesktopSpriteLoader
 
     private Vector2? KnownSize(string file)
     {
+        // Reading the declared size is much cheaper than hashing the file to look its measured size up.
+        if (SpriteLoader.TryDeclaredSize(file, out var declared)) return declared;
         if (_cache == null) return null;
         var key = SpritePixelCache.SourceKey(File.ReadAllBytes(file));
         return _cache.TryGetNaturalSize(key, out var size) ? size : null;

@@ -15,8 +15,17 @@ public sealed class Sprite : Asset
 
     public float PixelsPerUnit { get; set; } = 100f;
 
-    /// <summary>Outline paths used for polygon colliders.</summary>
-    public List<Vector2[]> PhysicsShapes { get; set; } = new();
+    private List<Vector2[]>? _physicsShapes;
+
+    /// <summary>Outline paths used for polygon colliders; made on first use when a loader gave a <see cref="PhysicsShapeSource"/>.</summary>
+    public List<Vector2[]> PhysicsShapes
+    {
+        get => _physicsShapes ??= PhysicsShapeSource?.Invoke() ?? new List<Vector2[]>();
+        set => _physicsShapes = value;
+    }
+
+    /// <summary>Makes the outline paths when they are first asked for (tracing a picture no collider uses is wasted work).</summary>
+    public Func<List<Vector2[]>>? PhysicsShapeSource { get; set; }
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(PixelWidth / PixelsPerUnit, PixelHeight / PixelsPerUnit);

@@ -66,6 +66,45 @@ internal static class SpriteLoader
         throw new InvalidDataException($"{file} has no <svg> element.");
     }
 
+    /// <summary>
+    /// The size an SVG declares in plain pixel width and height attributes, read from its first element only;
+    /// false when it declares none (or uses other units), so the caller must measure the picture itself.
+    /// </summary>
+    internal static bool TryDeclaredSize(string file, out Vector2 size)
+    {
+        if (file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            var (w, h) = PngSize(file);
+            size = new Vector2(w, h);
+            return w > 0 && h > 0;
+        }
+        return TryDeclaredSvgSize(file, out size);
+    }
+
+    internal static bool TryDeclaredSvgSize(string file, out Vector2 size)
+    {
+        size = default;
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            if (reader.LocalName != "svg") return false;
+            if (!PlainPixels(reader.GetAttribute("width"), out var w) || !PlainPixels(reader.GetAttribute("height"), out var h)) return false;
+            size = new Vector2(w, h);
+            return true;
+        }
+        return false;
+    }
+
+    private static bool PlainPixels(string? value, out float pixels)
+    {
+        pixels = 0;
+        if (string.IsNullOrWhiteSpace(value)) return false;
+        var text = value.Trim();
+        if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out pixels) && pixels > 0;
+    }
+
     private static float ParseLength(string? value)
     {
         if (string.IsNullOrWhiteSpace(value)) return 0;
