@@ -9,12 +9,14 @@ public static class CommandLine
         Usage: PutAway [options]
           --data-dir DIR           keep saved data in DIR (default $XDG_DATA_HOME/putaway or ~/.local/share/putaway;
                                    PUTAWAY_DATA_DIR also sets it)
-          --scene NAME|INDEX       start at a scene of the build list (default: build index 0, else the showcase)
+          --scene NAME|INDEX|PATH  start at a scene of the build list or a scene file (default: build index 0, else
+                                   the showcase); a story level by name or index still opens behind the boot
           --seed N                 seed the game's random numbers
           --size WxH               window size in pixels (default 540x960)
           --screenshot FILE.png    save what the window shows after --frames frames, then exit
           --frames N               run N frames, then exit
-          --volume FRACTION        master volume from 0 to 1
+          --volume FRACTION        take the system's output volume as FRACTION (0 to 1) for this run; 0 shows the
+                                   sound-off notice
           --debug-view             show the debug view
           --from-notification ID   start as if opened from notification ID
           --solve                  play the level scene to its solved state (the level solver) and keep it there

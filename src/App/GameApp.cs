@@ -99,7 +99,11 @@ public static class GameApp
         return File.Exists(Path.Combine(assetsRoot, scene)) ? null : "no scene of that name in the build list and no scene file at that path";
     }
 
-    /// <summary>Asks for the first scene: the one named on the command line, else build index 0, else the showcase.</summary>
+    /// <summary>
+    /// Asks for the first scene: the one named on the command line, else build index 0, else the showcase. A story
+    /// level given by build index or name still starts behind the start scene, whose boot brings up the managers
+    /// every level needs, and opens in place of the saved level; a scene file given by path opens on its own.
+    /// </summary>
     private static void StartScene(GameRuntime runtime, string? scene)
     {
         var scenes = runtime.Scenes;
@@ -107,11 +111,18 @@ public static class GameApp
         {
             if (scenes.Build.Count > 0) scenes.LoadScene(0);
             else ShowcaseScene.Load(runtime);
+            return;
         }
-        else if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
-            scenes.LoadScene(index);
-        else if (scenes.Build.IndexOfName(scene) < 0 && string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase))
-            ShowcaseScene.Load(runtime);
+        var index = int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
+            ? number
+            : scenes.Build.IndexOfName(scene);
+        if (index >= NextLevel.FIRST_LEVEL_SCENE && index <= NextLevel.LastLevelIndex)
+        {
+            LoadLevelOnStart.StartLevelOverride = index;
+            scenes.LoadScene(0);
+        }
+        else if (index >= 0) scenes.LoadScene(index);
+        else if (string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase)) ShowcaseScene.Load(runtime);
         else scenes.LoadScene(scene);
     }
 

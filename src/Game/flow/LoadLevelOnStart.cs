@@ -12,6 +12,19 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
     /// <summary>The thank-you page is due and opens instead of the next level ("tnxPage").</summary>
     public readonly SavedValue<bool> thxPage = new(PreferenceKeys.ThanksPage, false);
 
+    private static readonly RunStatic<int> _startLevel = new(0);
+
+    /// <summary>
+    /// A story level to open once in place of what the saved game says, 0 for none. The application sets it when
+    /// a developer starts at a story level, so that the level still comes up behind the start and "Boot" scenes
+    /// whose managers it needs.
+    /// </summary>
+    public static int StartLevelOverride
+    {
+        get => _startLevel.Value;
+        set => _startLevel.Value = value;
+    }
+
     /// <summary>
     /// Puts a saved level outside the story back to the first level: a level above the story is never resumed
     /// directly, and an index below the first level (a damaged record) would reload the start scene.
@@ -27,6 +40,12 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
 
     public void LoadNextLevel()
     {
+        if (StartLevelOverride is var level and > 0)
+        {
+            StartLevelOverride = 0;
+            Runtime.Scenes.LoadScene(level);
+            return;
+        }
         if (MenuButtons.IsLevelMenuAvailable.Value)
         {
             MenuButtonsController.Instance.ActiveMenuButtons.OpenLevelMenu();

@@ -50,6 +50,22 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_start_level_chosen_for_development_opens_once_behind_the_boot_in_place_of_the_saved_one()
+    {
+        var prefs = new MemoryPreferenceStore();
+        FlowGame.SeedRecord(prefs, "{\"LevelNumber\":3}");
+        using var game = new FlowGame(prefs);
+        LoadLevelOnStart.StartLevelOverride = 9;
+        game.Start();
+
+        game.StepUntilLevel(9);
+        Assert.Single(game.Host.Runtime.FindAll<BootstrapRunner>());
+        Assert.Equal(0, LoadLevelOnStart.StartLevelOverride);
+        game.WinLevel();
+        game.StepUntilLevel(10);
+    }
+
+    [Fact]
     public void A_pending_thank_you_page_opens_a_tenth_of_a_second_after_start_and_holds_the_level_until_closed()
     {
         var prefs = new MemoryPreferenceStore();
