@@ -53,7 +53,6 @@ public sealed partial class Analytics : Component
     public void Init()
     {
         if (_onLevelStart != null) return;
-        Log.Info("Init Analytics");
         _onLevelStart = OnLevelStart;
         _onLevelEnd = OnLevelEnd;
         NextLevel.OnLevelStart.AddListener(_onLevelStart);
