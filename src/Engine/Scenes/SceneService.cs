@@ -121,6 +121,8 @@ public sealed class SceneService
             var op = _background[i];
             if (op.Prepared == null && op.Error == null)
             {
+                // Read a frame after the request, so the frame that asked (often the very first) is shown first.
+                if (_runtime.Time.FrameCount <= op.RequestFrame) continue;
                 try
                 {
                     op.Prepared = Prepare(op.Name, op.Path, op.BuildIndex, null);
