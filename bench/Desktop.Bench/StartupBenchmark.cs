@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace PutAway.Bench.Desktop;
 
 /// <summary>
-/// Cold start to the first presented frame: the game (published build, warm sprite cache) against an empty
+/// Cold start to the first presented frame: the game's first scene (published build, warm sprite cache) against an empty
 /// MonoGame window, alternating runs, timed from process launch to the "First frame presented" line.
 /// </summary>
 internal static class StartupBenchmark
@@ -34,7 +34,7 @@ internal static class StartupBenchmark
         var g = Median(gameTimes);
         var e = Median(emptyTimes);
         Console.WriteLine($"empty MonoGame window: median {e:0} ms (min {emptyTimes.Min():0}, max {emptyTimes.Max():0})");
-        Console.WriteLine($"PutAway showcase:      median {g:0} ms (min {gameTimes.Min():0}, max {gameTimes.Max():0})");
+        Console.WriteLine($"PutAway first scene:   median {g:0} ms (min {gameTimes.Min():0}, max {gameTimes.Max():0})");
         Console.WriteLine($"ratio: {g / e:0.00}x (aim: at most 1.30x)");
         return 0;
     }
