@@ -7,8 +7,9 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class AdsManager : Singleton<AdsManager>, IImmediateGui
 {
-    public const string AdsAppKeyAndroid = "7ab3fd21c";
-    public const string AdsAppKeyApple = "e2d07b6a4";
+    /// <summary>The mediation app keys, from the build settings.</summary>
+    public static string AdsAppKeyAndroid => BuildSettings.Current.adsAppKeyAndroid;
+    public static string AdsAppKeyApple => BuildSettings.Current.adsAppKeyApple;
 
     public bool showDebug;
 

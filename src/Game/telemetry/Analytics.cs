@@ -12,8 +12,8 @@ public sealed partial class Analytics : Component
 {
     public const string CURRENCY = "USD";
 
-    /// <summary>The attribution service's token of the purchase event (a build setting).</summary>
-    public const string PURCHASE_TOKEN = "qomr7t";
+    /// <summary>The attribution service's token of the purchase event, from the build settings.</summary>
+    public static string PURCHASE_TOKEN => BuildSettings.Current.purchaseToken;
 
     private Action<string>? _onLevelStart;
     private Action<string>? _onLevelEnd;

@@ -1,0 +1,36 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// The keys the outside services know this build by: the ad mediation app keys and the attribution service's
+/// purchase-event token. They live in a settings file (assets/settings/build.asset.json) rather than in the
+/// code, so a build can change them without a rebuild; without the file the defaults below apply.
+/// </summary>
+public sealed class BuildSettings : ConfigAsset
+{
+    public const string FilePath = "settings/build.asset.json";
+
+    public string adsAppKeyAndroid = "7ab3fd21c";
+    public string adsAppKeyApple = "e2d07b6a4";
+    public string purchaseToken = "qomr7t";
+
+    /// <summary>The current runtime's settings, read once from the settings file when it exists.</summary>
+    public static BuildSettings Current
+    {
+        get
+        {
+            var runtime = GameRuntime.CurrentOrNull;
+            if (runtime == null || !runtime.Assets.Exists(FilePath)) return Defaults;
+            try
+            {
+                return runtime.Assets.Load<ConfigAsset>(FilePath) as BuildSettings ?? Defaults;
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Build settings in {FilePath} are unreadable; using the built-in ones. {ex.Message}");
+                return Defaults;
+            }
+        }
+    }
+
+    private static readonly BuildSettings Defaults = new();
+}
