@@ -11,6 +11,7 @@ public sealed class PointerInput
     private readonly GameRuntime _runtime;
     private readonly Queue<(bool Down, Vector2 Position)> _pending = new();
     private readonly List<(bool Down, Vector2 Position)> _frameTransitions = new();
+    private readonly List<Component> _deliverScratch = new();
     private Vector2 _feedPosition;
     private bool _feedHeld;
     private Vector2 _previousPosition;
@@ -135,7 +136,22 @@ public sealed class PointerInput
 
     private void Deliver<T>(SceneObject target, PointerEvent e) where T : class
     {
-        foreach (var c in target._components.ToArray())
+        // A handler may add or remove components; walk a copy. The copy is reused because drags deliver every frame.
+        var components = _deliverScratch.Count == 0 ? _deliverScratch : new List<Component>();
+        components.AddRange(target._components);
+        try
+        {
+            DeliverTo<T>(components, e);
+        }
+        finally
+        {
+            components.Clear();
+        }
+    }
+
+    private void DeliverTo<T>(List<Component> components, PointerEvent e) where T : class
+    {
+        foreach (var c in components)
         {
             if (c is not T handler || !c._live) continue;
             try
