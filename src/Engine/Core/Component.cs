@@ -4,7 +4,9 @@ namespace PutAway.Engine;
 /// A behaviour or piece of data attached to a <see cref="SceneObject"/>.
 /// <para>Hook order, for every component: <see cref="OnCreated"/> (once, when its object is first active in
 /// the hierarchy; on a scene load or instantiation every component of the batch is created before any is
-/// enabled) → <see cref="OnEnabled"/> (each time it becomes active and enabled) → <see cref="OnStart"/>
+/// enabled) → <see cref="OnFirstEnabled"/> (once, just before the first <see cref="OnEnabled"/>; every component
+/// of the same load has been created by then, so this is where components subscribe to each other's signals) →
+/// <see cref="OnEnabled"/> (each time it becomes active and enabled) → <see cref="OnStart"/>
 /// (once, just before its first frame update) → per-frame hooks of the opt-in interfaces
 /// (<see cref="IFixedUpdatable"/>, <see cref="IUpdatable"/>, <see cref="ILateUpdatable"/>) →
 /// <see cref="OnDisabled"/> (each time it stops being active and enabled) → <see cref="OnDestroyed"/>
@@ -16,6 +18,7 @@ public abstract class Component : EngineObject
     private bool _enabled = true;
     internal bool _created;
     internal bool _live;
+    internal bool _firstEnabled;
     internal bool _started;
     internal bool _startQueued;
     internal List<Routine>? _routines;
@@ -45,6 +48,7 @@ public abstract class Component : EngineObject
     public string Name => Owner.Name;
 
     protected internal virtual void OnCreated() { }
+    protected internal virtual void OnFirstEnabled() { }
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnStart() { }
     protected internal virtual void OnDisabled() { }

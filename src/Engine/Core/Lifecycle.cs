@@ -90,6 +90,13 @@ internal sealed class Lifecycle
                 c._startQueued = true;
                 _pendingStart.Add(c);
             }
+            if (!c._firstEnabled)
+            {
+                c._firstEnabled = true;
+                _runtime.Guard(c.OnFirstEnabled, c);
+                // The first-enabled hook may have switched the component off again.
+                if (!c._live) return;
+            }
             _runtime.Guard(c.OnEnabled, c);
         }
         else

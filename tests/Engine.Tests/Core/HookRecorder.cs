@@ -15,6 +15,7 @@ public sealed class HookRecorder : Component, IUpdatable, ILateUpdatable
         OnCreatedAction?.Invoke(this);
     }
 
+    protected internal override void OnFirstEnabled() => Journal.Add($"{Tag}.first");
     protected internal override void OnEnabled() => Journal.Add($"{Tag}.enabled");
     protected internal override void OnStart() => Journal.Add($"{Tag}.start");
     protected internal override void OnDisabled() => Journal.Add($"{Tag}.disabled");

@@ -23,10 +23,10 @@ public class LifecycleTests
     }
 
     [Theory]
-    [InlineData(true, true, true, true, "a.created b.created a.enabled b.enabled")]
-    [InlineData(true, false, true, true, "a.created b.created b.enabled")]
-    [InlineData(false, true, true, true, "b.created b.enabled")]
-    [InlineData(true, true, false, false, "a.created a.enabled")]
+    [InlineData(true, true, true, true, "a.created b.created a.first a.enabled b.first b.enabled")]
+    [InlineData(true, false, true, true, "a.created b.created b.first b.enabled")]
+    [InlineData(false, true, true, true, "b.created b.first b.enabled")]
+    [InlineData(true, true, false, false, "a.created a.first a.enabled")]
     [InlineData(false, false, false, false, "")]
     public void Scene_load_creates_every_component_before_enabling_any(bool activeA, bool enabledA, bool activeB, bool enabledB, string expected)
     {
@@ -46,7 +46,7 @@ public class LifecycleTests
             r.Tag = "a"; r.Journal = journal;
         });
         host.Step();
-        Assert.Equal("a.created a.enabled loaded:level a.start a.update a.late", string.Join(" ", journal));
+        Assert.Equal("a.created a.first a.enabled loaded:level a.start a.update a.late", string.Join(" ", journal));
     }
 
     [Fact]
@@ -68,7 +68,25 @@ public class LifecycleTests
         child.SetActive(true);
         host.Step();
         child.Parent!.SetActive(false);
-        Assert.Equal("c.created c.enabled c.start c.update c.late c.disabled", string.Join(" ", journal));
+        Assert.Equal("c.created c.first c.enabled c.start c.update c.late c.disabled", string.Join(" ", journal));
+    }
+
+    [Fact]
+    public void First_enabled_runs_once_across_disable_and_enable()
+    {
+        using var host = new TestHost();
+        var journal = new List<string>();
+        HookRecorder rec = null!;
+        host.LoadScene("t", scene =>
+        {
+            rec = scene.CreateObject("A").AddComponent<HookRecorder>();
+            rec.Tag = "a"; rec.Journal = journal;
+        });
+        rec.Enabled = false;
+        rec.Enabled = true;
+        rec.Owner.SetActive(false);
+        rec.Owner.SetActive(true);
+        Assert.Equal("a.created a.first a.enabled a.disabled a.enabled a.disabled a.enabled", string.Join(" ", journal));
     }
 
     [Fact]
