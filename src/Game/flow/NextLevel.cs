@@ -42,7 +42,6 @@ public sealed partial class NextLevel : Component
 
     private WinCondition?[] _winConditions = Array.Empty<WinCondition?>();
     private bool _won;
-    private bool _subscribed;
     private SavedValue<bool> _animationShowed = null!;
     private Action<string, bool>? _onWin;
 
@@ -80,10 +79,8 @@ public sealed partial class NextLevel : Component
         if (blockCollider.Exists()) blockCollider!.Enabled = false;
     }
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_subscribed) return;
-        _subscribed = true;
         _onWin = OnWin;
         foreach (var condition in _winConditions)
             if (condition.Exists()) condition!.OnWin.AddListener(_onWin);

@@ -6,7 +6,6 @@ public sealed class TouchPanel : Component, IUiPointerDownHandler
     public MenuButtons? menuButtons;
 
     private UiImage? _image;
-    private bool _subscribed;
 
     protected override void OnCreated()
     {
@@ -14,10 +13,9 @@ public sealed class TouchPanel : Component, IUiPointerDownHandler
         SetActive(false);
     }
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_subscribed || !menuButtons.Exists()) return;
-        _subscribed = true;
+        if (!menuButtons.Exists()) return;
         menuButtons!.OnActiveChange.AddListener(SetActive);
     }
 

@@ -17,7 +17,6 @@ public sealed class StackObjects : Component, IUpdatable
 
     private readonly Action<PickupObject> _onPicked;
     private readonly Action<PickupObject> _onPutDown;
-    private bool _enabledOnce;
 
     public StackObjects()
     {
@@ -45,10 +44,8 @@ public sealed class StackObjects : Component, IUpdatable
     /// <summary>Slot i holds the list index of the i-th object from the left.</summary>
     public int[] StackOrder => currentStackOrder;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         inStart();
         UpdateCurrentStackOrder();
     }
