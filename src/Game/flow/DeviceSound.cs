@@ -11,8 +11,8 @@ public sealed class DeviceSound : Component
     public TouchPanel? touchPanel;
     public StoreService? storeService;
 
-    private static readonly RunStatic<IDeviceVolume?> _audioManager = new(null);
-    private static readonly RunStatic<bool> _audioManagerSetUp = new(false);
+    private static readonly RuntimeLocal<IDeviceVolume?> _audioManager = new();
+    private static readonly RuntimeLocal<bool> _audioManagerSetUp = new();
     private bool _notificationClosed;
 
     /// <summary>Whether the sound-off notice is showing.</summary>

@@ -35,10 +35,10 @@ public sealed partial class NextLevel : Component
     /// <summary>The build index to load after this level.</summary>
     public int _nextLevelIndex = 1;
 
-    private static readonly RunStatic<string> _levelName = new("");
-    private static readonly RunStatic<Sprite?> _tip = new(null);
-    private static readonly RunStatic<AudioClip?> _music = new(null);
-    private static readonly RunStatic<int> _askFriendTimer = new(120);
+    private static readonly RuntimeLocal<string> _levelName = new(() => "");
+    private static readonly RuntimeLocal<Sprite?> _tip = new();
+    private static readonly RuntimeLocal<AudioClip?> _music = new();
+    private static readonly RuntimeLocal<int> _askFriendTimer = new(() => 120);
 
     private WinCondition?[] _winConditions = Array.Empty<WinCondition?>();
     private bool _won;

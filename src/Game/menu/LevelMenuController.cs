@@ -8,7 +8,7 @@ public sealed class LevelMenuController : Singleton<LevelMenuController>
 {
     public UiGroup? menuGroup;
 
-    private static readonly RunStatic<bool> _showAnimation = new(false);
+    private static readonly RuntimeLocal<bool> _showAnimation = new();
     private bool _started;
     private Routine? _open;
 

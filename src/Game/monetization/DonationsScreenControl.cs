@@ -13,8 +13,8 @@ public sealed class DonationsScreenControl : Component
     /// <summary>The level to load once the page closes ("levelAfterTnx").</summary>
     public static readonly SavedValue<int> nextLevelIndex = new(PreferenceKeys.LevelAfterThanks, 1);
 
-    private static readonly RunStatic<bool> _openLevelsMenu = new(false);
-    private static DonationsScreenControl? _instance;
+    private static readonly RuntimeLocal<bool> _openLevelsMenu = new();
+    private static readonly RuntimeLocal<DonationsScreenControl?> _instance = new();
 
     /// <summary>When true, closing the page opens the level menu instead of the next level.</summary>
     public static bool OpenLevelsMenu
@@ -28,10 +28,11 @@ public sealed class DonationsScreenControl : Component
     {
         get
         {
-            if (_instance.Exists() && ReferenceEquals(_instance!.Runtime, GameRuntime.CurrentOrNull)) return _instance;
-            _instance = GameRuntime.Current.FindAll<DonationsScreenControl>().FirstOrDefault()
+            if (_instance.Value is { IsAlive: true } live) return live;
+            var found = GameRuntime.Current.FindAll<DonationsScreenControl>().FirstOrDefault()
                 ?? throw new InvalidOperationException("No DonationsScreenControl in the loaded scenes.");
-            return _instance;
+            _instance.Value = found;
+            return found;
         }
     }
 
@@ -40,7 +41,7 @@ public sealed class DonationsScreenControl : Component
 
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Value = this;
         foreach (var page in productPages)
         {
             if (!page.Exists()) continue;

@@ -6,8 +6,7 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class StackObjects : Component, IUpdatable
 {
-    private static Signal? _objectPlaced;
-    private static GameRuntime? _objectPlacedRuntime;
+    private static readonly RuntimeLocal<Signal> _objectPlaced = new(() => new Signal());
 
     public List<PickupObject> pickupObjects = new();
     public float horizontalPositionStart = -7.95f;
@@ -25,19 +24,7 @@ public sealed class StackObjects : Component, IUpdatable
     }
 
     /// <summary>Raised after every order update of any row. One signal per running game.</summary>
-    public static Signal ObjectPlaced
-    {
-        get
-        {
-            var runtime = GameRuntime.CurrentOrNull;
-            if (_objectPlaced == null || !ReferenceEquals(_objectPlacedRuntime, runtime))
-            {
-                _objectPlaced = new Signal();
-                _objectPlacedRuntime = runtime;
-            }
-            return _objectPlaced;
-        }
-    }
+    public static Signal ObjectPlaced => _objectPlaced.Value;
 
     public PickupObject[] PickupObjects => pickupObjects.ToArray();
 
