@@ -16,7 +16,7 @@ public sealed class DeviceSound : Component
     private bool _notificationClosed;
 
     /// <summary>Whether the sound-off notice is showing.</summary>
-    public bool IsNotifying => _notify.Exists() && _notify!.ActiveSelf;
+    public bool IsNotifying => _notify.Exists() && _notify.ActiveSelf;
 
     protected override void OnStart()
     {
@@ -87,7 +87,7 @@ public sealed class DeviceSound : Component
 
     private void SetNotificationActive(bool active)
     {
-        if (_notify.Exists()) _notify!.SetActive(active);
+        if (_notify.Exists()) _notify.SetActive(active);
         MenuButtonsController.Instance.SetActive(!active);
     }
 }

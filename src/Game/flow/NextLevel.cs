@@ -76,14 +76,14 @@ public sealed partial class NextLevel : Component
         RefreshLevelMenuButton();
         // A scene outside the build has no index worth resuming.
         if (CurrentBuildIndex >= FIRST_LEVEL_SCENE) LoadLevelOnStart.Instance.sceneIndexPref.Value = CurrentBuildIndex;
-        if (blockCollider.Exists()) blockCollider!.Enabled = false;
+        if (blockCollider.Exists()) blockCollider.Enabled = false;
     }
 
     protected override void OnFirstEnabled()
     {
         _onWin = OnWin;
         foreach (var condition in _winConditions)
-            if (condition.Exists()) condition!.OnWin.AddListener(_onWin);
+            if (condition.Exists()) condition.OnWin.AddListener(_onWin);
         OnLevelStart.Raise(LevelName);
         _nextLevelIndex = LoadLevelOnStart.Instance.sceneIndexPref.Value;
     }
@@ -109,9 +109,9 @@ public sealed partial class NextLevel : Component
         if (!separateConditions)
         {
             foreach (var condition in _winConditions)
-                if (condition.Exists() && !condition!.WinConditionPass) return;
+                if (condition.Exists() && !condition.WinConditionPass) return;
             foreach (var condition in _winConditions)
-                if (condition.Exists() && condition!.SendToData) LevelsDataManager.AddPassedOption(LevelName, condition.UniqueWinKey);
+                if (condition.Exists() && condition.SendToData) LevelsDataManager.AddPassedOption(LevelName, condition.UniqueWinKey);
         }
         else if (sendToData)
         {
@@ -131,9 +131,9 @@ public sealed partial class NextLevel : Component
     /// <summary>The win animation: block the scene, wait, fire the unload animation and the win sounds.</summary>
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (blockCollider.Exists()) blockCollider!.Enabled = true;
+        if (blockCollider.Exists()) blockCollider.Enabled = true;
         yield return Wait.Seconds(winDelay);
-        if (levelUnloadAnimator.Exists()) levelUnloadAnimator!.SetTrigger(unloadAnimationTrigger);
+        if (levelUnloadAnimator.Exists()) levelUnloadAnimator.SetTrigger(unloadAnimationTrigger);
         foreach (var sound in winSoundInstance)
             if (sound != null) Runtime.Instantiate(sound);
     }

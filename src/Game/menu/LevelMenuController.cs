@@ -54,7 +54,7 @@ public sealed class LevelMenuController : Singleton<LevelMenuController>
     private void SetGroupVisible(bool visible)
     {
         if (!menuGroup.Exists()) return;
-        menuGroup!.Alpha = visible ? 1f : 0f;
+        menuGroup.Alpha = visible ? 1f : 0f;
         menuGroup.BlocksRaycasts = visible;
     }
 }

@@ -16,18 +16,18 @@ public sealed class TouchPanel : Component, IUiPointerDownHandler
     protected override void OnFirstEnabled()
     {
         if (!menuButtons.Exists()) return;
-        menuButtons!.OnActiveChange.AddListener(SetActive);
+        menuButtons.OnActiveChange.AddListener(SetActive);
     }
 
     /// <summary>Catch touches (true) or let them through to what lies below.</summary>
     public void SetActive(bool active)
     {
         if (!_image.Exists()) _image = GetComponent<UiImage>();
-        if (_image.Exists()) _image!.RaycastTarget = active;
+        if (_image.Exists()) _image.RaycastTarget = active;
     }
 
     public void OnUiPointerDown(UiPointerEvent e)
     {
-        if (menuButtons.Exists()) menuButtons!.Close();
+        if (menuButtons.Exists()) menuButtons.Close();
     }
 }

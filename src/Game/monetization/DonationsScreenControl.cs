@@ -37,7 +37,7 @@ public sealed class DonationsScreenControl : Component
     }
 
     /// <summary>Whether the page is showing.</summary>
-    public bool IsShown => uiGroup.Exists() && uiGroup!.BlocksRaycasts;
+    public bool IsShown => uiGroup.Exists() && uiGroup.BlocksRaycasts;
 
     protected override void OnCreated()
     {
@@ -102,7 +102,7 @@ public sealed class DonationsScreenControl : Component
     private void SetGroup(bool shown)
     {
         if (!uiGroup.Exists()) return;
-        uiGroup!.Alpha = shown ? 1f : 0f;
+        uiGroup.Alpha = shown ? 1f : 0f;
         uiGroup.Interactable = shown;
         uiGroup.BlocksRaycasts = shown;
     }

@@ -33,7 +33,7 @@ public sealed class PurchaseManager : Component
     protected override void OnDestroyed()
     {
         if (!_storeService.Exists()) return;
-        _storeService!.OnInitializationComplete.RemoveListener(OnStoreInitialized);
+        _storeService.OnInitializationComplete.RemoveListener(OnStoreInitialized);
         _storeService.OnProductPurchased.RemoveListener(OnProductPurchased);
     }
 

@@ -67,7 +67,7 @@ public sealed partial class StoreService : Component, IStoreListener
     public void SetLoadingScreenActive(bool active)
     {
         if (active) _initLoading = false;
-        if (loadingScreen.Exists()) loadingScreen!.SetActive(active);
+        if (loadingScreen.Exists()) loadingScreen.SetActive(active);
     }
 
     /// <summary>The table price of <paramref name="productId"/> in US dollars; 0, with an error event, when the table has no row for it.</summary>

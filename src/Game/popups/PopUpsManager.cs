@@ -26,7 +26,7 @@ public sealed class PopUpsManager : Component
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()
     {
-        if (tips.Exists()) tips!.SetActive(false);
+        if (tips.Exists()) tips.SetActive(false);
     }
 
     private static bool IsShown(Panel? panel) => panel.Exists() && panel.IsOpen && panel.Owner.ActiveInHierarchy;
