@@ -19,7 +19,11 @@ public sealed partial class GameRuntime
     /// <summary>The outside services registered for this runtime.</summary>
     public ServiceRegistry Services { get; } = new();
 
-    private void MakeCurrent()
+    /// <summary>
+    /// Makes this the current runtime of the calling flow. Creating, stepping and notifying a runtime do it
+    /// already; a host that takes over a runtime made on another thread calls it before anything else.
+    /// </summary>
+    public void MakeCurrent()
     {
         // Skip the write when nothing changes: every write copies the execution context.
         if (!ReferenceEquals(CurrentRuntime.Value, this)) CurrentRuntime.Value = this;
