@@ -58,10 +58,11 @@ public static class GameServices
         set => SetOrRemove(value);
     }
 
-    /// <summary>Puts the stand-ins back in every slot of the current runtime.</summary>
+    /// <summary>Puts the stand-ins back in every slot of the current runtime (nothing to do without one).</summary>
     public static void Reset()
     {
-        var services = GameRuntime.Current.Services;
+        if (GameRuntime.CurrentOrNull is not { } runtime) return;
+        var services = runtime.Services;
         services.Remove<IAnalyticsService>();
         services.Remove<IAttributionService>();
         services.Remove<ISocialNetworkSdk>();
