@@ -8,7 +8,8 @@ namespace PutAway.Engine.Desktop.Audio;
 /// short OGG files decoded once), streamed clips through <see cref="DynamicSoundEffectInstance"/>s fed a
 /// buffer at a time from the file. Needs no window or <c>Game</c>. The device is opened at the first call
 /// that needs it; with no sound device MonoGame throws <see cref="NoAudioHardwareException"/>, which leaves
-/// here as the engine's <see cref="AudioHardwareUnavailableException"/>, and the audio service goes on silently. Sounds past the device's voice limit (about 256) are dropped, with one warning.
+/// here as the engine's <see cref="AudioHardwareUnavailableException"/>, and the audio service goes on silently.
+/// Sounds past the device's voice limit (about 256) are dropped, with one warning.
 /// Call from the game's thread only; <see cref="Update"/> (run by the audio service every frame) feeds the
 /// streams.
 /// </summary>
