@@ -14,14 +14,14 @@ public sealed class PopUpsManager : Component
     public Panel? tips;
 
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
-    public LevelMenuController? menu;
+    public IPopUp? menu;
 
     /// <summary>The manager registered when it was created, or null when the running game has none.</summary>
     public static PopUpsManager? Instance =>
         _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
 
     /// <summary>True when no known panel is open and the level menu is closed; a panel whose object is inactive counts as closed.</summary>
-    public bool IsAllClose => !IsShown(tips) && !(menu.Exists() && menu.IsActive);
+    public bool IsAllClose => !IsShown(tips) && !(menu is Component m && m.Exists() && menu.IsOpen);
 
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()

@@ -1,0 +1,24 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// What the level being played publishes for the managers that outlive it (hints, music, reports): set by the
+/// level flow when a level scene starts, readable from every folder.
+/// </summary>
+public static class CurrentLevel
+{
+    private static readonly RunStatic<string> _name = new("");
+    private static readonly RunStatic<Sprite?> _tip = new(null);
+    private static readonly RunStatic<AudioClip?> _music = new(null);
+    private static readonly RunStatic<int> _askFriendTimer = new(120);
+
+    public static string Name { get => _name.Value; internal set => _name.Value = value; }
+    public static Sprite? Tip { get => _tip.Value; internal set => _tip.Value = value; }
+    public static AudioClip? Music { get => _music.Value; internal set => _music.Value = value; }
+    public static int AskFriendTimer { get => _askFriendTimer.Value; internal set => _askFriendTimer.Value = value; }
+
+    /// <summary>Raised with the level's name when a level scene starts. Static: listeners outlive level scenes, so they unsubscribe themselves.</summary>
+    public static Signal<string> Started { get; } = new();
+
+    /// <summary>Raised with the level's name when a completed level hands over to the next scene.</summary>
+    public static Signal<string> Finished { get; } = new();
+}
