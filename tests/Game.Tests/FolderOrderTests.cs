@@ -2,7 +2,7 @@ namespace PutAway.Game.Tests;
 
 public class FolderOrderTests
 {
-    private static readonly Lazy<FolderOrderCheck> Check = new(() => new FolderOrderCheck(FolderOrderCheck.FindGameFolder()));
+    private static readonly Lazy<FolderOrderCheck> Check = new(() => new FolderOrderCheck(GameSources.Game));
 
     [Fact]
     public void No_game_file_names_a_type_of_a_folder_after_its_own()
