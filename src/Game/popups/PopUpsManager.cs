@@ -1,8 +1,8 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// Knows the pop-up panels and answers whether all of them are closed; play input waits while one is open.
-/// Only the hint panel is known so far; the other pop-ups join the list when they are built.
+/// Knows the pop-ups over the level (the hint panel and the level menu) and answers whether all of them are
+/// closed; play input waits while one is open.
 /// </summary>
 public sealed class PopUpsManager : Component
 {
