@@ -12,7 +12,18 @@ public sealed class SolvingSteps
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
-        .Add(new WinOnCorrectPositionStep());
+        .Add(new WinOnCorrectPositionStep())
+        .Add(new WinOnCorrectSortStep())
+        .Add(new WinOnCorrectSortStackStep())
+        .Add(new WinOnCorrectSortByItemsStep())
+        .Add(new WinOnCorrectSortInTriggerStep())
+        .Add(new WinOnGroupSortStep())
+        .Add(new WinOnObjectAndPositionObjectsSortStep())
+        .Add(new WinOnCorrectStackOrderStep())
+        .Add(new WinOnCorrectItemsInPositionCollectionStep())
+        .Add(new WinOnCustomCorrectItemInPositionStep())
+        .Add(new WinOnCustomCorrectItemInPositionCollectionStep())
+        .Add(new WinOnIncorrectpositionStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
