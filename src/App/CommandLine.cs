@@ -20,6 +20,8 @@ public static class CommandLine
                                    sound-off notice
           --debug-view             show the debug view
           --solve                  play the --scene level to its solved state (the level solver) and keep it there
+          --level-only             draw the levels alone, without the button bar and panels over them (for hint
+                                   pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
           --help                   show this text
         """;
@@ -46,6 +48,7 @@ public static class CommandLine
                 "--debug-view" => o with { DebugView = true },
                 "--write-shapes" => o with { WriteShapes = true },
                 "--solve" => o with { Solve = true },
+                "--level-only" => o with { LevelOnly = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };

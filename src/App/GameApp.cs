@@ -24,7 +24,7 @@ public static class GameApp
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
-            start = StartScene.Resolve(options.Scene, options.Solve, LoadBuild(assetsRoot), assetsRoot);
+            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, LoadBuild(assetsRoot), assetsRoot);
             CheckScreenshotFolder(options.Screenshot);
         }
         catch (UsageException e)
@@ -68,6 +68,7 @@ public static class GameApp
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            if (options.LevelOnly) HideOverlayOverLevels(runtime);
             Open(runtime, start);
             return runtime;
         }, gameOptions);
@@ -151,6 +152,16 @@ public static class GameApp
         };
         runtime.Scenes.SceneLoaded.AddListener(onLoaded);
     }
+
+    // The overlay lives on the canvases that "Boot" keeps for the whole run; a level's own canvases stay.
+    private static void HideOverlayOverLevels(GameRuntime runtime) =>
+        runtime.Scenes.SceneLoaded.AddListener(scene =>
+        {
+            if (scene.BuildIndex < NextLevel.FIRST_LEVEL_SCENE || scene.Name == BootstrapRunner.BootSceneName) return;
+            foreach (var root in runtime.Scenes.PersistentScene.RootObjects)
+                foreach (var canvas in root.GetComponentsInChildren<Canvas>(includeInactive: true))
+                    canvas.Enabled = false;
+        });
 
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.
     private static string? SourceAssets()

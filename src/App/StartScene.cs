@@ -15,13 +15,15 @@ public sealed record StartScene(StartKind Kind, int BuildIndex = -1, string? Pat
     /// level opens the same way whichever form names it. Throws <see cref="UsageException"/> for a scene the game
     /// cannot open from the command line.
     /// </summary>
-    public static StartScene Resolve(string? scene, bool solve, BuildList build, string assetsRoot)
+    public static StartScene Resolve(string? scene, bool solve, bool levelOnly, BuildList build, string assetsRoot)
     {
         var start = scene == null
             ? build.Count > 0 ? new StartScene(StartKind.Start, 0) : new StartScene(StartKind.Showcase)
             : Named(scene, build, assetsRoot);
         if (solve && start.Kind != StartKind.Level)
             throw new UsageException("--solve needs --scene with a level of the build list: a name (Level05), an index (5) or its file.");
+        if (levelOnly && start.Kind is not (StartKind.Start or StartKind.Level))
+            throw new UsageException("--level-only needs the start scene or a level: only they have the button bar and panels over them.");
         return start;
     }
 

@@ -9,12 +9,12 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
-            "--frames", "30", "--volume", "0.25", "--debug-view", "--solve",
+            "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, Solve = true,
+            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true,
         }, o);
     }
 

@@ -37,14 +37,14 @@ public sealed class StartSceneTests : IDisposable
     [InlineData("scenes/extra.scene.json", StartKind.File, -1)]
     public void A_scene_is_found_by_name_index_or_file(string? scene, StartKind kind, int index)
     {
-        var start = StartScene.Resolve(scene, false, _build, _assets);
+        var start = StartScene.Resolve(scene, false, false, _build, _assets);
         Assert.Equal((kind, index), (start.Kind, start.BuildIndex));
     }
 
     [Fact]
     public void A_level_named_by_its_absolute_path_opens_as_its_build_entry()
     {
-        var start = StartScene.Resolve(Path.Combine(_assets, "scenes/levels/level02.scene.json"), true, _build, _assets);
+        var start = StartScene.Resolve(Path.Combine(_assets, "scenes/levels/level02.scene.json"), true, true, _build, _assets);
         Assert.Equal((StartKind.Level, 2), (start.Kind, start.BuildIndex));
     }
 
@@ -60,13 +60,15 @@ public sealed class StartSceneTests : IDisposable
     [InlineData("Start", true, "--solve")]
     [InlineData("Showcase", true, "--solve")]
     [InlineData("scenes/extra.scene.json", true, "--solve")]
-    public void A_scene_the_game_cannot_open_is_refused_with_the_reason(string? scene, bool solve, string reason)
+    [InlineData("Showcase", false, "--level-only", true)]
+    [InlineData("scenes/extra.scene.json", false, "--level-only", true)]
+    public void A_scene_the_game_cannot_open_is_refused_with_the_reason(string? scene, bool solve, string reason, bool levelOnly = false)
     {
-        var e = Assert.Throws<UsageException>(() => StartScene.Resolve(scene, solve, _build, _assets));
+        var e = Assert.Throws<UsageException>(() => StartScene.Resolve(scene, solve, levelOnly, _build, _assets));
         Assert.Contains(reason, e.Message);
     }
 
     [Fact]
     public void Without_a_build_list_the_game_starts_at_the_showcase() =>
-        Assert.Equal(StartKind.Showcase, StartScene.Resolve(null, false, new BuildList(), _assets).Kind);
+        Assert.Equal(StartKind.Showcase, StartScene.Resolve(null, false, false, new BuildList(), _assets).Kind);
 }
