@@ -30,9 +30,12 @@ public static class CommandLine
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var o = new CommandLineOptions();
+        var seen = new HashSet<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // The second of two values would silently win over the first.
+            if (!seen.Add(arg == "-h" ? "--help" : arg)) throw new UsageException($"{arg} is given twice.");
             string Value() => i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
                 ? args[++i]
                 : throw new UsageException($"{arg} needs a value.");

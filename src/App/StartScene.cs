@@ -58,10 +58,13 @@ public sealed record StartScene(StartKind Kind, int BuildIndex = -1, string? Pat
         return -1;
     }
 
+    // The program runs on a copy of the assets, so a level of the source tree's assets folder counts as its entry too.
     private static int IndexOfFile(BuildList build, string assetsRoot, string file)
     {
         for (var i = 0; i < build.Count; i++)
             if (System.IO.Path.GetFullPath(System.IO.Path.Combine(assetsRoot, build[i].Path)) == file) return i;
+        for (var dir = Directory.GetParent(file); dir != null; dir = dir.Parent)
+            if (dir.Name == "assets") return build.IndexOfPath(System.IO.Path.GetRelativePath(dir.FullName, file));
         return -1;
     }
 }

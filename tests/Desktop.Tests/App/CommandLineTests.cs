@@ -53,6 +53,8 @@ public sealed class CommandLineTests
     [InlineData("--from-notification", "daily-1")]
     [InlineData("--write-shapes", "--frames", "2")]
     [InlineData("--scene", "1", "--write-shapes")]
+    [InlineData("--scene", "1", "--scene", "2")]
+    [InlineData("--solve", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -48,6 +48,16 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal((StartKind.Level, 2), (start.Kind, start.BuildIndex));
     }
 
+    [Fact]
+    public void A_level_of_another_copy_of_the_assets_opens_as_its_build_entry()
+    {
+        var source = Path.Combine(_assets, "repo", "assets", "scenes", "levels");
+        Directory.CreateDirectory(source);
+        File.WriteAllText(Path.Combine(source, "level01.scene.json"), "{}");
+        var start = StartScene.Resolve(Path.Combine(source, "level01.scene.json"), false, false, _build, _assets);
+        Assert.Equal((StartKind.Level, 1), (start.Kind, start.BuildIndex));
+    }
+
     [Theory]
     [InlineData("Boot", false, "\"Boot\"")]
     [InlineData("3", false, "\"Boot\"")]
