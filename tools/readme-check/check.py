@@ -3,6 +3,7 @@ status or on an exception in the game's log. See run.sh."""
 import os
 import re
 import shlex
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -120,7 +121,12 @@ def main():
     if ran == 0:
         print("readme-check: the README has no sh block")
         return 1
-    return 1 if failures else 0
+    if failures:
+        print(f"readme-check: the clone stays in {clone} to look into")
+        return 1
+    # The clone with its builds is about a gigabyte; the pictures and logs stay.
+    shutil.rmtree(clone, ignore_errors=True)
+    return 0
 
 
 if __name__ == "__main__":
