@@ -101,12 +101,13 @@ def main():
         ran += 1
         text_log = open(log, encoding="utf-8", errors="replace").read()
         took = time.monotonic() - started
+        failed = len(failures)
         if status != 0:
             failures.append(f"README.md:{line}: status {status} (see {log})")
             print("\n".join(text_log.rstrip().split("\n")[-15:]))
         elif "[Exception]" in text_log:
             failures.append(f"README.md:{line}: the game logged an exception (see {log})")
-        print(f"readme-check: {'ok' if status == 0 else 'FAILED'} in {took:.0f} s", flush=True)
+        print(f"readme-check: {'ok' if len(failures) == failed else 'FAILED'} in {took:.0f} s", flush=True)
 
     for kind, directive, text, line in found:
         if directive and directive[0] == "help":
