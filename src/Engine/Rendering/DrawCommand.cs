@@ -33,4 +33,13 @@ public struct DrawCommand
     /// <summary>Font family of a text command; null for the body font. The desktop has "DejaVuSans" and "Comfortaa" (titles).</summary>
     public string? Font;
     public bool WordWrap;
+
+    /// <summary>
+    /// Nine-slice borders of a screen sprite in source pixels (left, bottom, right, top); zero draws the whole
+    /// picture stretched. The corners keep their shape at <see cref="SliceScale"/> screen pixels per source
+    /// pixel, the edges stretch along and the middle fills the rest.
+    /// </summary>
+    public Vector4 SliceBorder;
+
+    public float SliceScale;
 }

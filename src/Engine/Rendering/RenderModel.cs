@@ -119,12 +119,52 @@ public sealed class RenderModel : EngineSystem
         {
             var v = _visuals[_keys[k].Index];
             var sprite = v.sprite!;
+            var world = SpriteGeometry.QuadToWorld(sprite, v.HasDisplayTransform ? DisplayMatrix(v) : v.Owner.LocalToWorldMatrix);
+            if (v.shadowColor.A > 0) AppendShadow(v, world);
             _list.World.Add(new DrawCommand
             {
                 Kind = DrawCommandKind.Sprite,
                 Sprite = sprite,
-                World = SpriteGeometry.QuadToWorld(sprite, v.Owner.LocalToWorldMatrix),
+                World = world,
                 Color = v.color,
+                FlipX = v.flipX,
+                FlipY = v.flipY,
+                MaskInteraction = v.maskInteraction,
+                StencilRef = v.maskInteraction == SpriteMaskInteraction.None ? (byte)0 : MaskStencilRef,
+            });
+        }
+    }
+
+    /// <summary>The object's transform with the visual's drawing-only scale, turn and shift applied.</summary>
+    private static Matrix DisplayMatrix(SpriteVisual v)
+    {
+        var local = Matrix.CreateScale(v.displayScale.X, v.displayScale.Y, 1f);
+        if (v.displayRotation != 0f) local *= Matrix.CreateRotationZ(MathHelper.ToRadians(v.displayRotation));
+        var m = local * v.Owner.LocalToWorldMatrix;
+        m.M41 += v.displayOffset.X;
+        m.M42 += v.displayOffset.Y;
+        return m;
+    }
+
+    // Three stacked copies, each a little larger and fainter, read as one shadow with a soft edge.
+    private static readonly float[] ShadowSpread = [1f, 1.03f, 1.06f];
+
+    private void AppendShadow(SpriteVisual v, in Matrix world)
+    {
+        var centre = new Vector3(world.M41 + (world.M11 + world.M21) * 0.5f, world.M42 + (world.M12 + world.M22) * 0.5f, 0f);
+        var tint = v.shadowColor;
+        tint.A = (byte)(tint.A / 2);
+        for (var i = 0; i < ShadowSpread.Length; i++)
+        {
+            var s = ShadowSpread[i];
+            var m = world * Matrix.CreateTranslation(-centre) * Matrix.CreateScale(s, s, 1f)
+                * Matrix.CreateTranslation(centre + new Vector3(v.shadowOffset, 0f));
+            _list.World.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Sprite,
+                Sprite = v.sprite,
+                World = m,
+                Color = tint,
                 FlipX = v.flipX,
                 FlipY = v.flipY,
                 MaskInteraction = v.maskInteraction,
