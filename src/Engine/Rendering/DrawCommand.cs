@@ -42,4 +42,10 @@ public struct DrawCommand
     public Vector4 SliceBorder;
 
     public float SliceScale;
+
+    /// <summary>
+    /// The part of the picture a world command draws, as (left, bottom, right, top) fractions of the unit quad
+    /// (y up); zero draws all of it. Used to stretch a background's outermost pixels to the view's edges.
+    /// </summary>
+    public Vector4 UvRect;
 }

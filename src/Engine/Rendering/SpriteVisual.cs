@@ -35,6 +35,13 @@ public sealed class SpriteVisual : Component
 
     public Vector2 shadowOffset;
 
+    /// <summary>
+    /// For backgrounds: where the view reaches past the picture, its outermost columns and rows are stretched
+    /// out to the view's edges, so a window of any shape shows the room continued instead of bare margins.
+    /// Only for unturned pictures.
+    /// </summary>
+    public bool extendEdges;
+
     public Sprite? Sprite { get => sprite; set => sprite = value; }
     public Color Color { get => color; set => color = value; }
     public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
