@@ -51,8 +51,8 @@ public sealed partial class LevelMoments
     }
 
     /// <summary>
-    /// 0–0.35 s the glow and the star pop up with the line; 0.55–1.1 s the star flies into its slot in the
-    /// banner, which fills and pulses; then everything fades before the room unloads. False once done.
+    /// 0–0.3 s the glow and the star pop up with the line; 0.35–0.8 s the star flies into its slot in the
+    /// banner, which fills and pulses; then everything fades as the room's curtain closes. False once done.
     /// </summary>
     private bool PlayCelebration(float t, bool reduced)
     {
@@ -64,8 +64,8 @@ public sealed partial class LevelMoments
             return false;
         }
         _burstGroup.Owner.SetActive(true);
-        var pop = Math.Clamp(t / 0.35f, 0f, 1f);
-        ShowBanner(Math.Min(1f, t / 0.25f) * Fade(t, length - 0.35f, length), 0f);
+        var pop = Math.Clamp(t / 0.3f, 0f, 1f);
+        ShowBanner(Math.Min(1f, t / 0.2f) * Fade(t, length - 0.25f, length), 0f);
 
         var glowScale = reduced ? 1f : 0.4f + 0.6f * Ease.Evaluate(Ease.OutCubic, pop);
         _glow.Owner.LocalScale = new Vector3(glowScale, glowScale, 1f);
@@ -74,7 +74,7 @@ public sealed partial class LevelMoments
         var slot = _starSlots[_flyTo];
         var start = Owner.Position2D + new Vector2(0f, 60f);
         var end = slot.UiRect.Position;
-        var fly = Math.Clamp((t - 0.55f) / 0.55f, 0f, 1f);
+        var fly = Math.Clamp((t - 0.35f) / 0.45f, 0f, 1f);
         var along = Ease.Evaluate(Ease.InOutQuad, fly);
         var arc = reduced ? 0f : MathF.Sin(MathF.PI * along) * 60f;
         _flying.Position = Vector2.Lerp(start, end, along) + new Vector2(arc * 0.6f, arc);
@@ -89,10 +89,10 @@ public sealed partial class LevelMoments
             slot.sprite = star;
             _starsShown = Math.Min(_starsTotal, Math.Max(_starsShown, _flyTo + 1));
         }
-        var pulse = fly >= 1f && !reduced ? 1f + 0.35f * MathF.Sin(MathF.PI * Math.Clamp((t - 1.1f) / 0.3f, 0f, 1f)) : 1f;
+        var pulse = fly >= 1f && !reduced ? 1f + 0.35f * MathF.Sin(MathF.PI * Math.Clamp((t - 0.8f) / 0.25f, 0f, 1f)) : 1f;
         slot.Owner.LocalScale = new Vector3(pulse, pulse, 1f);
 
-        var glowAndLine = Math.Min(1f, t / 0.2f) * Fade(t, 1.1f, 1.5f);
+        var glowAndLine = Math.Min(1f, t / 0.15f) * Fade(t, 0.85f, 1.15f);
         _burstGroup.alpha = 1f;
         _glow.GetComponent<UiImage>()!.color = new Color(1f, 1f, 1f, glowAndLine);
         _burstLabel.color = new Color(UiKit.Ink.R, UiKit.Ink.G, UiKit.Ink.B, (byte)(255 * glowAndLine));

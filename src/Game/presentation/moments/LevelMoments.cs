@@ -11,7 +11,8 @@ public sealed partial class LevelMoments : Component, IUpdatable
     public const int MaxStars = 5;
 
     public float introSeconds = 2.6f;
-    public float celebrationSeconds = 1.9f;
+    // The room's unload closes its curtain 1.3 s after the win; the celebration ends with it.
+    public float celebrationSeconds = 1.2f;
     public AudioClip? chime;
     public float chimeVolume = 0.7f;
     public Sprite? star;

@@ -9,7 +9,7 @@ namespace PutAway.Game;
 public sealed class PlayAreaFit : Component
 {
     /// <summary>Half the width every level keeps its objects in, in world units.</summary>
-    public float playHalfWidth = 2.9f;
+    public float playHalfWidth = 2.8f;
 
     /// <summary>Name of the level background pictures (the file name without its extension).</summary>
     public string backgroundName = "background";
