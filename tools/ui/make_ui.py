@@ -76,7 +76,7 @@ def button(colours, pressed=False):
         rr(6, 18, 108, 84, 30, SHADOW, ' fill-opacity="0.14"'),
         rr(4, top, 112, 96 - top, 30, shade),
         rr(4, top, 112, 88 - top, 30, base),
-        rr(20, top + 8, 80, 9, 4.5, "#ffffff", ' fill-opacity="0.4"'),
+        rr(28, top + 12, 64, 7, 3.5, "#ffffff", ' fill-opacity="0.3"'),
         rr_line(4, top, 112, 96 - top, 30),
     ])
 

@@ -73,7 +73,7 @@ public sealed partial class LevelMoments
 
         var slot = _starSlots[_flyTo];
         var start = Owner.Position2D + new Vector2(0f, 60f);
-        var end = slot.UiRect.Position;
+        var end = slot.UiRect.Rect.Center;
         var fly = Math.Clamp((t - 0.35f) / 0.45f, 0f, 1f);
         var along = Ease.Evaluate(Ease.InOutQuad, fly);
         var arc = reduced ? 0f : MathF.Sin(MathF.PI * along) * 60f;

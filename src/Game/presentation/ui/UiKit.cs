@@ -37,7 +37,7 @@ public static class UiKit
     public static readonly Color Muted = new(0x9a, 0x94, 0x8e);
 
     /// <summary>Dimmed room behind a modal panel.</summary>
-    public static readonly Color Scrim = new(0x3a, 0x24, 0x18, 0x88);
+    public static readonly Color Scrim = new(0x3a, 0x24, 0x18, 0x70);
 
     public static Sprite Sprite(GameRuntime runtime, string path) => runtime.Assets.Load<Sprite>(path);
 
