@@ -3,7 +3,6 @@ using static PutAway.Desktop.Tests.Rendering.RenderHarness;
 
 namespace PutAway.Desktop.Tests.Rendering;
 
-[Collection(GpuCollection.Name)]
 public sealed class NineSliceTests
 {
     private static readonly Color Outline = new(0x4a, 0x34, 0x28);
