@@ -14,6 +14,9 @@ public sealed class KitPanel : Component, IUpdatable
     /// <summary>Screen pixels per source pixel of the rounded corners.</summary>
     public float cornerScale = 1f;
 
+    /// <summary>The group that shows and hides the panel (a page around it, say); the one on its own object by default.</summary>
+    public UiGroup? group;
+
     /// <summary>A full-screen dimmed layer drawn under the panel (a sibling before it) that fades with it.</summary>
     public UiGroup? scrim;
 
@@ -42,7 +45,7 @@ public sealed class KitPanel : Component, IUpdatable
             UiKit.Slice(image, UiKit.Sprite(Runtime, path), UiKit.PanelSlices, cornerScale);
             image.color = Color.White;
         }
-        _group = GetComponent<UiGroup>();
+        _group = group ?? GetComponent<UiGroup>();
         _panel = GetComponent<Panel>();
         // A group of its own for the opening fade: groups multiply, so whoever shows the panel keeps its group.
         _fade = Owner.AddComponent<UiGroup>();
