@@ -9,11 +9,12 @@ namespace PutAway.Engine;
 /// </summary>
 internal sealed class SceneFileReader
 {
-    private static readonly string[] TemplateKeys = { "template", "name", "active", "position", "rotation", "scale" };
+    private static readonly string[] TemplateKeys =
+        { "template", "name", "active", "layer", "position", "rotation", "scale", "overrides", "components", "children" };
     private readonly SceneFileLoader _loader;
     private readonly ReadContext _ctx;
     private readonly Scene _scene;
-    private readonly List<(Component Component, JsonElement Entry, SceneObject Owner)> _toFill = new();
+    private readonly List<(Component Component, JsonElement Entry, SceneObject Owner, bool Replaces)> _toFill = new();
 
     public SceneFileReader(SceneFileLoader loader, string file, Scene scene)
     {
@@ -49,7 +50,7 @@ internal sealed class SceneFileReader
         {
             foreach (var p in entry.EnumerateObject())
                 if (Array.IndexOf(TemplateKeys, p.Name) < 0)
-                    throw _ctx.Fail(p.Name, "a template entry takes only template, name, active, position, rotation and scale");
+                    throw _ctx.Fail(p.Name, "a template entry takes template, name, active, layer, position, rotation, scale, overrides, components and children");
             var template = (Template)ValueReader.Read(templatePath, typeof(Template), _ctx, "template")!
                            ?? throw _ctx.Fail("template", "a template entry needs a template path");
             obj = ObjectCloner.Clone(_loader.Runtime, template.Root, _scene, parent);
@@ -57,12 +58,21 @@ internal sealed class SceneFileReader
         }
         else obj = _scene.CreateObject(name!, parent);
 
+        ReadObjectKeys(obj, entry, isTemplate);
+        if (isTemplate && entry.TryGetProperty("overrides", out var overrides)) ReadOverrides(obj, overrides);
+        return obj;
+    }
+
+    /// <summary>The keys every object entry shares; on a template copy they change the copy's root, and lists add to it.</summary>
+    private void ReadObjectKeys(SceneObject obj, JsonElement entry, bool isTemplate = false)
+    {
         _ctx.ObjectPath = obj.Path;
         foreach (var p in entry.EnumerateObject())
         {
             switch (p.Name)
             {
                 case "name" or "template": break;
+                case "overrides": if (!isTemplate) throw _ctx.Fail("overrides", "only a template entry takes overrides"); break;
                 case "active": obj.SetActive((bool)ValueReader.Read(p.Value, typeof(bool), _ctx, "active")!); break;
                 case "layer": obj.Layer = ReadLayer(p.Value); break;
                 case "position": obj.LocalPosition = (Vector3)ValueReader.Read(p.Value, typeof(Vector3), _ctx, "position")!; break;
@@ -74,7 +84,82 @@ internal sealed class SceneFileReader
             }
         }
         if (entry.TryGetProperty("children", out var children)) ReadObjects(children, obj, obj.Path, "children");
-        return obj;
+    }
+
+    /// <summary>
+    /// <c>"overrides": { "Path": { object keys }, "Path:Type": { fields }, ":Type": { fields of the root's component } }</c>,
+    /// paths inside the template copy. Fields are read in the second pass like any other, so they may refer anywhere.
+    /// </summary>
+    private void ReadOverrides(SceneObject root, JsonElement overrides)
+    {
+        _ctx.ObjectPath = root.Path;
+        if (overrides.ValueKind != JsonValueKind.Object)
+            throw _ctx.Fail("overrides", $"expected {{ \"Path\": {{ ... }}, \"Path:Type\": {{ ... }} }}, found {ValueReader.Found(overrides)}");
+        foreach (var o in overrides.EnumerateObject())
+        {
+            _ctx.ObjectPath = root.Path;
+            var field = $"overrides[\"{o.Name}\"]";
+            var colon = o.Name.LastIndexOf(':');
+            var path = colon < 0 ? o.Name : o.Name[..colon];
+            var target = FindInCopy(root, path, field);
+            if (o.Value.ValueKind != JsonValueKind.Object) throw _ctx.Fail(field, $"expected an object, found {ValueReader.Found(o.Value)}");
+            if (colon < 0)
+            {
+                foreach (var p in o.Value.EnumerateObject())
+                    if (p.Name is "name" or "template" or "overrides")
+                        throw _ctx.Fail($"{field}.{p.Name}", "an object override takes active, layer, position, rotation, scale, components and children");
+                ReadObjectKeys(target, o.Value);
+                continue;
+            }
+            var component = FindComponentInCopy(target, o.Name[(colon + 1)..], field);
+            _ctx.ObjectPath = target.Path;
+            foreach (var p in o.Value.EnumerateObject())
+            {
+                if (p.Name == "type") throw _ctx.Fail($"{field}.type", "the key names the component already; list its fields only");
+                if (p.Name == "enabled")
+                    component.Enabled = (bool)ValueReader.Read(p.Value, typeof(bool), _ctx, component.GetType().Name + ".enabled")!;
+            }
+            _toFill.Add((component, o.Value, target, true));
+        }
+    }
+
+    private SceneObject FindInCopy(SceneObject root, string path, string field)
+    {
+        if (path.Length == 0) return root;
+        var o = root;
+        foreach (var part in path.Split('/'))
+        {
+            if (part.Length == 0) throw _ctx.Fail(field, $"'{path}' is not a path inside the template (write \"Child/Grandchild\", or \":Type\" for the root)");
+            SceneObject? next = null;
+            foreach (var c in o.Children)
+            {
+                if (c.Name != part) continue;
+                if (next != null) throw _ctx.Fail(field, $"'{o.Path}' has two children named '{part}'");
+                next = c;
+            }
+            o = next ?? throw _ctx.Fail(field, $"the template has no object '{path}' under '{root.Path}'");
+        }
+        return o;
+    }
+
+    /// <summary>"Type" for the object's only component of that type, "Type[1]" for the second of several.</summary>
+    private Component FindComponentInCopy(SceneObject obj, string text, string field)
+    {
+        var index = -1;
+        var typeName = text;
+        var bracket = text.IndexOf('[');
+        if (bracket >= 0)
+        {
+            if (!text.EndsWith(']') || !int.TryParse(text.AsSpan(bracket + 1, text.Length - bracket - 2), out index) || index < 0)
+                throw _ctx.Fail(field, $"expected \"Type\" or \"Type[n]\" after ':', found '{text}'");
+            typeName = text[..bracket];
+        }
+        var type = _loader.Types.Find(typeName, typeof(Component), out var problem) ?? throw _ctx.Fail(field, problem!);
+        var matches = obj.Components.Where(c => c.IsAlive && type.IsInstanceOfType(c)).ToList();
+        if (matches.Count == 0) throw _ctx.Fail(field, $"'{obj.Path}' has no {type.Name} in the template (add components with \"components\")");
+        if (index < 0 && matches.Count > 1) throw _ctx.Fail(field, $"'{obj.Path}' has {matches.Count} of {type.Name}; write {type.Name}[0] to {type.Name}[{matches.Count - 1}]");
+        if (index >= matches.Count) throw _ctx.Fail(field, $"'{obj.Path}' has only {matches.Count} of {type.Name}");
+        return matches[Math.Max(index, 0)];
     }
 
     private int ReadLayer(JsonElement e)
@@ -88,7 +173,7 @@ internal sealed class SceneFileReader
     {
         if (e.ValueKind == JsonValueKind.Number)
         {
-            var s = (float)e.GetDouble();
+            var s = ValueReader.ToFloat(e, _ctx, "scale");
             return new Vector3(s, s, s);
         }
         if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2)
@@ -114,14 +199,14 @@ internal sealed class SceneFileReader
             if (entry.TryGetProperty("enabled", out var enabled))
                 component.Enabled = (bool)ValueReader.Read(enabled, typeof(bool), _ctx, type.Name + ".enabled")!;
             obj.AddComponent(component);
-            _toFill.Add((component, entry, obj));
+            _toFill.Add((component, entry, obj, false));
         }
     }
 
     /// <summary>Second pass: every configuration field, now that every object and component exists.</summary>
     public void FillComponents()
     {
-        foreach (var (component, entry, owner) in _toFill)
+        foreach (var (component, entry, owner, replaces) in _toFill)
         {
             _ctx.Owner = owner;
             _ctx.ObjectPath = owner.Path;
@@ -131,6 +216,8 @@ internal sealed class SceneFileReader
                 if (p.Name is "type" or "enabled") continue;
                 var field = $"{type.Name}.{p.Name}";
                 var member = ConfigMembers.Find(type, p.Name) ?? throw _ctx.Fail(field, $"{type.Name} has no field '{p.Name}'");
+                // An override replaces the template's calls instead of adding to them.
+                if (replaces && member.IsSignal && member.Get(component) is { } signal) SignalInfo.CallsOf(signal)?.Clear();
                 ValueReader.FillMember(component, member, p.Value, _ctx, field);
             }
         }

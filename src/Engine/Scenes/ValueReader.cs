@@ -174,9 +174,17 @@ internal static partial class ValueReader
         foreach (var item in e.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw Wrong(e, t, ctx, field);
-            result[i++] = (float)item.GetDouble();
+            result[i++] = ToFloat(item, ctx, field);
         }
         return result;
+    }
+
+    /// <summary>A number that fits a float; larger ones would silently become infinity.</summary>
+    public static float ToFloat(JsonElement e, ReadContext ctx, string field)
+    {
+        var d = e.GetDouble();
+        if (!double.IsFinite(d) || Math.Abs(d) > float.MaxValue) throw ctx.Fail(field, $"{Found(e)} is out of range");
+        return (float)d;
     }
 
     private static Point ReadPoint(JsonElement e, ReadContext ctx, string field)
@@ -191,7 +199,7 @@ internal static partial class ValueReader
     /// <summary>A rotation: a number is degrees about z, [x, y, z] are Euler degrees.</summary>
     public static Quaternion ReadRotation(JsonElement e, ReadContext ctx, string field)
     {
-        if (e.ValueKind == JsonValueKind.Number) return MathUtil.FromEuler(new Vector3(0, 0, (float)e.GetDouble()));
+        if (e.ValueKind == JsonValueKind.Number) return MathUtil.FromEuler(new Vector3(0, 0, ToFloat(e, ctx, field)));
         var f = Floats(e, 3, 3, typeof(Quaternion), ctx, field);
         return MathUtil.FromEuler(new Vector3(f[0], f[1], f[2]));
     }
