@@ -47,6 +47,8 @@ public sealed class SceneFileLoader : ISceneFileLoader
         {
             reader.ReadObjects(objects, null, "", "objects");
             reader.FillComponents();
+            SceneFileChecks.UniqueNames(path, scene.RootObjects, "");
+            SceneFileChecks.OneMainCamera(path, scene.RootObjects);
         });
     }
 
@@ -72,6 +74,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
             {
                 root = reader.ReadObject(doc.RootElement, null, "", "", AssetDatabase.NameOf(path));
                 reader.FillComponents();
+                SceneFileChecks.UniqueNames(path, root.Children, root.Path);
             });
             return new Template(root!);
         }

@@ -171,17 +171,18 @@ internal sealed class SceneFileReader
 
     private Vector3 ReadScale(JsonElement e)
     {
+        Vector3 scale;
         if (e.ValueKind == JsonValueKind.Number)
         {
             var s = ValueReader.ToFloat(e, _ctx, "scale");
-            return new Vector3(s, s, s);
+            scale = new Vector3(s, s, s);
         }
-        if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2)
-        {
-            var v = (Vector2)ValueReader.Read(e, typeof(Vector2), _ctx, "scale")!;
-            return new Vector3(v, 1f);
-        }
-        return (Vector3)ValueReader.Read(e, typeof(Vector3), _ctx, "scale")!;
+        else if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2)
+            scale = new Vector3((Vector2)ValueReader.Read(e, typeof(Vector2), _ctx, "scale")!, 1f);
+        else scale = (Vector3)ValueReader.Read(e, typeof(Vector3), _ctx, "scale")!;
+        // A zero scale squashes the object and everything under it to nothing, and nothing can be picked up again.
+        if (scale.X == 0 || scale.Y == 0 || scale.Z == 0) throw _ctx.Fail("scale", $"a scale of 0 makes the object vanish, found {ValueReader.Found(e)}");
+        return scale;
     }
 
     private void ReadComponents(SceneObject obj, JsonElement list)
@@ -220,6 +221,8 @@ internal sealed class SceneFileReader
                 if (replaces && member.IsSignal && member.Get(component) is { } signal) SignalInfo.CallsOf(signal)?.Clear();
                 ValueReader.FillMember(component, member, p.Value, _ctx, field);
             }
+            if (component is ICheckedConfig checkedConfig && checkedConfig.CheckConfig() is { } problem)
+                throw _ctx.Fail($"{type.Name}.{problem.Field}", problem.Problem);
         }
         _toFill.Clear();
     }

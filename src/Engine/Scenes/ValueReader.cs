@@ -42,8 +42,11 @@ internal static partial class ValueReader
     {
         if (e.ValueKind == JsonValueKind.Null)
         {
-            if (t.IsValueType && Nullable.GetUnderlyingType(t) == null) throw Wrong(e, t, ctx, field);
-            return null;
+            // A null list, reference or text only fails later, at run time, far from the file; leaving the
+            // field out keeps its default.
+            if (Nullable.GetUnderlyingType(t) != null) return null;
+            if (t.IsValueType) throw Wrong(e, t, ctx, field);
+            throw ctx.Fail(field, $"null is not allowed: leave the field out for its default, or write {Empty(t)}");
         }
         t = Nullable.GetUnderlyingType(t) ?? t;
 
@@ -224,6 +227,12 @@ internal static partial class ValueReader
         }
         throw Wrong(e, typeof(Color), ctx, field);
     }
+
+    private static string Empty(Type t) =>
+        t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) || SignalInfo.IsSignal(t) ? "[] for none"
+        : typeof(Asset).IsAssignableFrom(t) ? "\"\" for no asset"
+        : t == typeof(string) ? "\"\" for no text"
+        : Describe(t);
 
     private static SceneFileException Wrong(JsonElement e, Type t, ReadContext ctx, string field) =>
         ctx.Fail(field, $"expected {Describe(t)}, found {Found(e)}");

@@ -112,6 +112,7 @@ public class TemplateOverrideTests
         { """ "Handle:Probe": { "count": "three" } """, "Mug/Handle", "Probe.count", "expected a whole number" },
         { """ "Handle:Probe": { "target": "Nowhere" } """, "Mug/Handle", "Probe.target", "no object at 'Nowhere'" },
         { """ ":Probe": { "enabled": 1 } """, "Mug", "Probe.enabled", "expected true or false" },
+        { """ "": { "children": [{ "name": "Handle" }] } """, "Mug", "name", "two objects here are named 'Handle'" },
     };
 
     [Theory]
