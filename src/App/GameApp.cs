@@ -41,6 +41,11 @@ public static class GameApp
             Console.Error.WriteLine($"--scene {options.Scene}: {sceneError}");
             return 2;
         }
+        if (options.Scene != null && SceneFileCheck.Problem(assetsRoot, options.Scene) is { } broken)
+        {
+            Console.Error.WriteLine($"--scene {options.Scene}: {broken}");
+            return 1;
+        }
 
         var gameOptions = new DesktopGameOptions
         {
