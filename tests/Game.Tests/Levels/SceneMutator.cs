@@ -52,8 +52,14 @@ internal sealed class SceneMutator
         Collect(root, "", slots);
         // Most edits change one plain value and keep its kind, so that the file still loads and the level has
         // to cope at run time; the rest break the shape of the file.
-        var keepKind = random.Next(5) < 3;
-        var pool = keepKind ? slots.Where(x => Get(x.Parent, x.Key, x.Index) is JsonValue).ToList() : slots;
+        if (slots.Count == 0 && root is JsonObject empty)
+        {
+            empty["bogus"] = 1;
+            return "added bogus to an empty file";
+        }
+        var values = slots.Where(x => Get(x.Parent, x.Key, x.Index) is JsonValue).ToList();
+        var keepKind = values.Count > 0 && random.Next(5) < 3;
+        var pool = keepKind ? values : slots;
         var (parent, key, index, path) = pool[random.Next(pool.Count)];
         var current = Get(parent, key, index);
         switch (keepKind ? 4 : random.Next(12))
