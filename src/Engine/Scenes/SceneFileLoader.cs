@@ -110,6 +110,8 @@ public sealed class SceneFileLoader : ISceneFileLoader
                     var member = ConfigMembers.Find(type, p.Name) ?? throw ctx.Fail(p.Name, $"{type.Name} has no field '{p.Name}'");
                     ValueReader.FillMember(asset, member, p.Value, ctx, p.Name);
                 }
+                if (asset is ICheckedConfig checkedConfig && checkedConfig.CheckConfig() is { } problem)
+                    throw ctx.Fail(problem.Field, problem.Problem);
             });
         }
         catch

@@ -66,6 +66,15 @@ public class SceneFileErrorTests
     }
 
     [Fact]
+    public void Configuration_asset_refuses_what_it_checks_naming_the_field()
+    {
+        using var assets = new TempAssets().Write("configs/shop.asset.json", """{ "type": "ProbeConfig", "prices": [3, -1] }""");
+        using var host = Fixtures.Host(assets.Root);
+        var ex = Assert.Throws<SceneFileException>(() => host.Runtime.Assets.Load<ConfigAsset>("configs/shop.asset.json"));
+        Assert.Equal(("configs/shop.asset.json", "ProbeConfig", "prices", "a price cannot be negative"), (ex.File, ex.ObjectPath, ex.Field, ex.Problem));
+    }
+
+    [Fact]
     public void Cameras_besides_the_main_one_and_equal_names_under_different_parents_load()
     {
         using var assets = new TempAssets().Write(File, """
