@@ -26,7 +26,7 @@ public class SceneFileFuzzTests(ITestOutputHelper output)
         int refused = 0, ran = 0;
         for (var i = 0; i < perLevel; i++)
         {
-            var seed = unchecked(Seed * 31 + StableHash(scenePath)) * 1009 + i;
+            var seed = unchecked((Seed * 31 + StableHash(scenePath)) * 1009 + i);
             var (text, description) = mutator.Mutate(seed);
             assets.Write(scenePath, text);
             var problem = Try(assets.Root, scenePath, ref refused, ref ran);
@@ -56,7 +56,7 @@ public class SceneFileFuzzTests(ITestOutputHelper output)
             catch (SceneFileException ex)
             {
                 refused++;
-                return ex.File.Length > 0 && ex.Problem.Length > 0 ? null : $"unclear error: {ex.Message}";
+                return ex.File == scenePath && ex.Problem.Length > 0 ? null : $"unclear error: {ex.Message}";
             }
             catch (Exception ex)
             {
