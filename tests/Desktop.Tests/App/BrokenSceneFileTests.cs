@@ -2,6 +2,7 @@ using PutAway.App;
 
 namespace PutAway.Desktop.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public sealed class BrokenSceneFileTests
 {
     [Theory]
