@@ -11,10 +11,10 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly Action<string> _onFinish;
 
-    private LevelRun(string scenePath, int width, int height)
+    private LevelRun(string scenePath, string? assetsRoot, int width, int height)
     {
         ScenePath = scenePath;
-        Host = new TestHost();
+        Host = new TestHost(assetsRoot: assetsRoot);
         Host.Runtime.App.SetScreenSize(width, height);
         var runtime = Host.Runtime;
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
@@ -50,8 +50,9 @@ internal sealed class LevelRun : IDisposable
 
     public NextLevel NextLevel => Find<NextLevel>().Single();
 
-    /// <summary>Loads the level in a window of the given size (the test host's portrait phone size by default).</summary>
-    public static LevelRun Load(string scenePath, int width = 540, int height = 960) => new(scenePath, width, height);
+    /// <summary>Loads the level from the assets (the game's own by default) in a window of the given size (the test host's portrait phone size by default).</summary>
+    public static LevelRun Load(string scenePath, string? assetsRoot = null, int width = 540, int height = 960) =>
+        new(scenePath, assetsRoot, width, height);
 
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
