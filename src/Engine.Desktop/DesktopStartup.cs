@@ -38,6 +38,7 @@ public sealed class DesktopStartup
     {
         runtime.App.SetScreenSize(options.Width, options.Height);
         var cache = options.SpriteCacheFolder == null ? null : new SpritePixelCache(options.SpriteCacheFolder);
+        cache?.TrimInBackground();
         var textures = new SpriteTextures(cache, m => runtime.Log.Warning(m));
         var fonts = new FontLibrary(options.FontsFolder);
         if (loadScene)
