@@ -9,12 +9,13 @@ namespace PutAway.Engine.Desktop;
 /// The game's window: steps the runtime once per frame with the real frame time (at most 0.1 s), feeds it the
 /// mouse and keys, and draws its draw list. Resizable, portrait 540 × 960 by default, F11 toggles full screen.
 /// Losing focus or being minimised sends focus(false) then pause(true); coming back sends pause(false) then
-/// focus(true); closing the window sends the quit notification before teardown. One per process.
+/// focus(true); closing the window sends the quit notification before teardown. A frame whose picture would not
+/// change is not drawn: the game still steps at its frame rate, and the loop sleeps instead of presenting.
+/// One per process.
 /// </summary>
 public sealed partial class DesktopGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
-    private readonly Stopwatch _frameClock = new();
     private readonly Task<DesktopStartup> _startup;
     private DesktopStartup? _ready;
     private int _frame;
@@ -95,16 +96,18 @@ public sealed partial class DesktopGame : Game
         UpdateCursor();
         if (Runtime.QuitRequested) Exit();
         base.Update(gameTime);
+        DrawOnlyIfChanged();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         _frame++;
-        var list = Runtime.Rendering.BuildDrawList();
+        var list = TakeDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
         Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
+        MarkDrawn(list);
         base.Draw(gameTime);
         if (last) Exit();
     }
@@ -121,24 +124,11 @@ public sealed partial class DesktopGame : Game
         LimitFrameRate();
     }
 
-    // With vertical sync the swap already waits; without it (no display, some drivers) the loop would spin.
-    private void LimitFrameRate()
-    {
-        var target = Runtime.TargetFrameRate;
-        if (Options.FixedFrameTime == null && target > 0 && _frameClock.IsRunning)
-        {
-            var period = TimeSpan.FromSeconds(1.0 / target);
-            var remaining = period - _frameClock.Elapsed;
-            if (remaining > TimeSpan.FromMilliseconds(2)) Thread.Sleep(remaining - TimeSpan.FromMilliseconds(1));
-            while (_frameClock.Elapsed < period) Thread.SpinWait(50);
-        }
-        _frameClock.Restart();
-    }
-
     private void SetActive(bool active)
     {
         if (active == _active) return;
         _active = active;
+        Runtime.Rendering.RequestRedraw();
         if (active)
         {
             Runtime.NotifyPause(false);

@@ -43,6 +43,9 @@ public sealed partial class SpriteTextures : IDisposable
     /// <summary>Pictures made so far (first rasters and upgrades).</summary>
     public int RasterisedCount { get; private set; }
 
+    /// <summary>True when sharper or smaller pictures made on the worker wait for the next <see cref="Prepare"/>.</summary>
+    public bool HasFinishedWork => _upgrade is { IsCompleted: true };
+
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
 

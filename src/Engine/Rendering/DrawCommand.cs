@@ -33,4 +33,12 @@ public struct DrawCommand
     /// <summary>Font family of a text command; null for the body font. The desktop has "DejaVuSans" and "Comfortaa" (titles).</summary>
     public string? Font;
     public bool WordWrap;
+
+    /// <summary>Field-by-field equality (sprites by reference, texts by content).</summary>
+    public static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.World == b.World && a.ScreenRect == b.ScreenRect
+        && a.ScreenRotation == b.ScreenRotation && a.Color == b.Color && a.FlipX == b.FlipX && a.FlipY == b.FlipY
+        && a.MaskInteraction == b.MaskInteraction && a.StencilRef == b.StencilRef && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && a.FontSize == b.FontSize && a.Align == b.Align && a.Bold == b.Bold && string.Equals(a.Font, b.Font, StringComparison.Ordinal)
+        && a.WordWrap == b.WordWrap;
 }
