@@ -21,6 +21,8 @@ public sealed partial class DesktopGame : Game
     private int _frame;
     private bool _active = true;
     private bool _firstFramePresented;
+    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
+    private Scene? _presentedScene;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -118,8 +120,14 @@ public sealed partial class DesktopGame : Game
         if (!_firstFramePresented)
         {
             _firstFramePresented = true;
-            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartupSeconds = (DateTime.Now - _processStart).TotalSeconds;
             Runtime.Log.Info($"First frame presented {StartupSeconds * 1000:0} ms after start");
+        }
+        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _presentedScene))
+        {
+            // Start-up measurements wait for a level's line; one line per scene switch.
+            _presentedScene = Runtime.Scenes.ActiveScene;
+            Runtime.Log.Info($"{_presentedScene.Name} on screen {(DateTime.Now - _processStart).TotalMilliseconds:0} ms after start");
         }
         LimitFrameRate();
     }
