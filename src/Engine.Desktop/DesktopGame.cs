@@ -23,6 +23,7 @@ public sealed partial class DesktopGame : Game
     private bool _firstFramePresented;
     private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
     private Scene? _presentedScene;
+    private Scene? _drawnScene;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -107,6 +108,12 @@ public sealed partial class DesktopGame : Game
         var list = TakeDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
         Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
+        // The pictures of a scene that was replaced are freed once the new one is drawn.
+        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
+        {
+            if (_drawnScene != null) Textures.ReleaseUnused();
+            _drawnScene = Runtime.Scenes.ActiveScene;
+        }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
         MarkDrawn(list);

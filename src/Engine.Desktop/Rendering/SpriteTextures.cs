@@ -32,6 +32,7 @@ public sealed partial class SpriteTextures : IDisposable
     private readonly Action<Sprite, float> _need;
     private GraphicsDevice? _device;
     private int _newPageSize = PageSize;
+    private int _prepared;
 
     public SpriteTextures(SpritePixelCache? cache, Action<string>? warn = null)
     {
@@ -84,6 +85,7 @@ public sealed partial class SpriteTextures : IDisposable
     public void Prepare(GraphicsDevice device, DrawList list, bool waitForAll = false)
     {
         _device = device;
+        _prepared++;
         CollectUpgrade(wait: waitForAll);
         ForEachNeed(list, _need);
 
@@ -130,6 +132,7 @@ public sealed partial class SpriteTextures : IDisposable
             entry = new Entry();
             _entries[sprite] = entry;
         }
+        entry.LastPrepared = _prepared;
         if (entry.Failed) return;
         if (entry.Picture == null)
         {
@@ -185,6 +188,25 @@ public sealed partial class SpriteTextures : IDisposable
         Apply(_upgradeSprites, results);
     }
 
+    /// <summary>
+    /// Frees the pictures of every sprite the last <see cref="Prepare"/> did not draw (call it once a scene has
+    /// been replaced): textures of their own are disposed, and an atlas page once none of its pictures is left.
+    /// A sprite drawn again later is read back from the disk cache. Returns how many pictures were freed.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        var freed = 0;
+        foreach (var (sprite, e) in _entries)
+        {
+            if (e.LastPrepared == _prepared || e.Queued) continue;
+            if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;
+            Release(e.Picture);
+            _entries.Remove(sprite);
+            freed++;
+        }
+        return freed;
+    }
+
     public void Dispose()
     {
         try { _upgrade?.Wait(); } catch (AggregateException) { }
@@ -206,5 +228,6 @@ public sealed partial class SpriteTextures : IDisposable
         public float Requested;
         public bool Queued;
         public bool Failed;
+        public int LastPrepared;
     }
 }

@@ -44,4 +44,27 @@ public sealed class SpriteTexturesTests
         h.Draw(h.Build());
         Assert.Equal(made, h.Textures.RasterisedCount);
     });
+
+    [GpuFact]
+    public void Pictures_no_longer_drawn_are_freed_and_come_back_when_drawn_again() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var visuals = h.Host.Runtime.Rendering.Visuals;
+        var cup = visuals.First(v => v.Name == "Cup");
+        var kept = visuals.First(v => v.sprite != cup.sprite).sprite!;
+        h.Draw(h.Build());
+        Assert.NotNull(cup.sprite!.Texture);
+
+        cup.Owner.SetActive(false);
+        h.Draw(h.Build());
+        Assert.True(h.Textures.ReleaseUnused() >= 1);
+        Assert.Null(cup.sprite.Texture);
+        Assert.NotNull(kept.Texture);
+        Assert.Equal(0, h.Textures.ReleaseUnused());
+
+        cup.Owner.SetActive(true);
+        h.Draw(h.Build());
+        Assert.NotNull(cup.sprite.Texture);
+    });
 }
