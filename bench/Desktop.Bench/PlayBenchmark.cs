@@ -41,6 +41,13 @@ internal static class PlayBenchmark
     public static int RunChild(string data)
     {
         var assets = AssetDatabase.FindAssetsRoot();
+        // Each pass starts at level 1 again; only the sprite cache is kept from the one before.
+        foreach (var entry in Directory.EnumerateFileSystemEntries(data))
+            if (Path.GetFullPath(entry) != Path.GetFullPath(Path.Combine(data, "cache")))
+            {
+                if (Directory.Exists(entry)) Directory.Delete(entry, true);
+                else File.Delete(entry);
+            }
         var cache = new SpritePixelCache(DataFolder.SpriteCache(data));
         var runtime = new GameRuntime(new RuntimeOptions
         {
