@@ -62,7 +62,7 @@ internal static class PlayBenchmark
         DesktopSpriteLoader.Install(runtime, cache);
         using var services = DesktopServices.Install(runtime, data);
         runtime.Scenes.LoadScene(0);
-        var options = new DesktopGameOptions { FontsFolder = Path.Combine(assets, "fonts"), SpriteCacheFolder = cache.Folder };
+        var options = new DesktopGameOptions { Title = "PutAway", FontsFolder = Path.Combine(assets, "fonts"), SpriteCacheFolder = cache.Folder };
         using var game = new DesktopGame(runtime, options);
         var probe = runtime.Scenes.ActiveScene.CreateObject("PlayProbe");
         probe.DontDestroyOnLoad();
