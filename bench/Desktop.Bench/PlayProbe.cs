@@ -60,9 +60,10 @@ internal sealed class PlayProbe : Component, IUpdatable
                 }
                 break;
             case 3: // a switch to each level, the longest frame of the few that follow
-                if (_frame == 1)
+                // The drag's last xdotool calls may still run: wait for them without holding up the frame.
+                if (_drag is { IsCompleted: false }) _frame = 0;
+                else if (_frame == 1)
                 {
-                    _drag?.Wait();
                     Runtime.Scenes.LoadScene(_level);
                     _longest = 0;
                 }
@@ -101,6 +102,7 @@ internal sealed class PlayProbe : Component, IUpdatable
 
     private void Finish()
     {
+        Console.WriteLine("  each switch, levels 2-17: " + string.Join(" ", _switches.Select(x => x.ToString("0"))) + " ms");
         var s = _switches.Order().ToArray();
         Console.WriteLine($"  level switches 2-{LastLevel}: longest frame median {s[s.Length / 2]:0.0} ms, max {s[^1]:0.0} ms, over 16.7 ms: {s.Count(x => x > 16.7)} of {s.Length} (aim: none)");
         GC.Collect();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Rendering;
 
 namespace PutAway.Engine.Desktop;
@@ -14,9 +15,25 @@ public sealed partial class DesktopGame
     /// <summary>Frames stepped without drawing because the picture would have been the same.</summary>
     public long SkippedFrames { get; private set; }
 
+    // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
+    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
+
+    // The next scene of the build order is the likely next one (a solved level hands over to it): its pictures
+    // are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
+    // so that the switch frame has nothing left to read or upload.
+    private void PrefetchNextScene(DrawList list)
+    {
+        var next = Runtime.Scenes.ActiveScene.BuildIndex + 1;
+        if (next <= 0 || next >= Runtime.Scenes.Build.Count) return;
+        var files = SceneSpriteFiles.Find(Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
+        var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
+        Textures!.PrefetchAhead(files, pixelsPerUnit / new Sprite().PixelsPerUnit);
+    }
+
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
     private void DrawOnlyIfChanged()
     {
+        Textures!.UploadAhead(GraphicsDevice, AheadBudget);
         var list = _nextList = Runtime.Rendering.BuildDrawList();
         // Read every frame so that an expose is never left for later.
         if (_mouseWatch?.TakeExposed() == true) Runtime.Rendering.RequestRedraw();

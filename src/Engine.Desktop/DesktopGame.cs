@@ -121,6 +121,7 @@ public sealed partial class DesktopGame : Game
         {
             if (_drawnScene != null) Textures.ReleaseUnused();
             _drawnScene = Runtime.Scenes.ActiveScene;
+            PrefetchNextScene(list);
         }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);

@@ -137,6 +137,7 @@ public sealed partial class SpriteTextures : IDisposable
         if (entry.Picture == null)
         {
             if (entry.Queued) { entry.Wanted = MathF.Max(entry.Wanted, wanted); return; }
+            if (TakeAhead(sprite, entry, wanted)) return;
             entry.Queued = true;
             entry.Wanted = wanted;
             _nowSprites.Add(sprite);
@@ -204,12 +205,18 @@ public sealed partial class SpriteTextures : IDisposable
             _entries.Remove(sprite);
             freed++;
         }
+        freed += _ahead.Count;
+        ReleaseAhead();
         return freed;
     }
 
     public void Dispose()
     {
         try { _upgrade?.Wait(); } catch (AggregateException) { }
+        try { _aheadTask?.Wait(); } catch (AggregateException) { }
+        foreach (var picture in _ahead.Values)
+            if (picture.Page == null) picture.Texture.Dispose();
+        _ahead.Clear();
         foreach (var (sprite, e) in _entries)
         {
             if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;
