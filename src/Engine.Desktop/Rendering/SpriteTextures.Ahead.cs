@@ -13,6 +13,7 @@ public sealed partial class SpriteTextures
     private readonly ConcurrentQueue<(SpriteRequest Request, SpriteRaster Raster)> _aheadRead = new();
     private readonly Dictionary<SpriteRequest, SpriteTexture> _ahead = new();
     private Task? _aheadTask;
+    private float _aheadDensity;
 
     /// <summary>Pictures made ahead and waiting for their sprites.</summary>
     public int AheadCount => _ahead.Count;
@@ -24,7 +25,8 @@ public sealed partial class SpriteTextures
     public void PrefetchAhead(IReadOnlyList<string> sourceFiles, float density)
     {
         if (_aheadTask is { IsCompleted: false }) return;
-        var requests = sourceFiles.Select(f => new SpriteRequest(f, Quantize(density))).Where(r => !_ahead.ContainsKey(r)).ToList();
+        _aheadDensity = Quantize(density);
+        var requests = sourceFiles.Select(f => new SpriteRequest(f, _aheadDensity)).Where(r => !_ahead.ContainsKey(r)).ToList();
         if (requests.Count == 0) return;
         _aheadTask = Task.Run(() =>
         {
@@ -48,12 +50,14 @@ public sealed partial class SpriteTextures
         }
     }
 
-    // A sprite drawn for the first time takes a picture made ahead for its file and density, if there is one.
+    // A sprite drawn for the first time takes a picture made ahead for its file when that is sharp enough; one
+    // much sharper than needed is replaced by a smaller one later, like after a resize.
     private bool TakeAhead(Sprite sprite, Entry entry, float wanted)
     {
-        if (_ahead.Count == 0 || !_ahead.Remove(new SpriteRequest(sprite.SourceFile!, wanted), out var picture)) return false;
+        if (_ahead.Count == 0 || wanted > _aheadDensity
+            || !_ahead.Remove(new SpriteRequest(sprite.SourceFile!, _aheadDensity), out var picture)) return false;
         entry.Picture = picture;
-        entry.Density = entry.Requested = wanted;
+        entry.Density = entry.Requested = _aheadDensity;
         sprite.Texture = picture;
         return true;
     }

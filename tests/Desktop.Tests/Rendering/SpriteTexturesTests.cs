@@ -93,4 +93,19 @@ public sealed class SpriteTexturesTests
         Assert.Equal(0, h.Textures.AheadCount);
         Assert.NotNull(cup.Texture);
     });
+
+    [GpuTheory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.1f, 0.5f)] // never below half the camera's density
+    [InlineData(2f, 2f)]
+    public void A_picture_is_made_at_the_size_its_object_is_drawn(float scale, float density) => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup");
+        cup.Owner.LocalScale *= scale;
+        h.Draw(h.Build());
+        Assert.Equal(density, h.Textures.DensityOf(cup.sprite!));
+    });
 }
