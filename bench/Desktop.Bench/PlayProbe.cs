@@ -108,7 +108,7 @@ internal sealed class PlayProbe : Component, IUpdatable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB)");
+        Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB), managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB");
         Console.Out.Flush();
         Window?.Exit();
     }
