@@ -34,11 +34,26 @@ public struct DrawCommand
     public string? Font;
     public bool WordWrap;
 
+    /// <summary>
+    /// Nine-slice borders of a screen sprite in source pixels (left, bottom, right, top); zero draws the whole
+    /// picture stretched. The corners keep their shape at <see cref="SliceScale"/> screen pixels per source
+    /// pixel, the edges stretch along and the middle fills the rest.
+    /// </summary>
+    public Vector4 SliceBorder;
+
+    public float SliceScale;
+
+    /// <summary>
+    /// The part of the picture a world command draws, as (left, bottom, right, top) fractions of the unit quad
+    /// (y up); zero draws all of it. Used to stretch a background's outermost pixels to the view's edges.
+    /// </summary>
+    public Vector4 UvRect;
+
     /// <summary>Field-by-field equality (sprites by reference, texts by content).</summary>
     public static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.World == b.World && a.ScreenRect == b.ScreenRect
         && a.ScreenRotation == b.ScreenRotation && a.Color == b.Color && a.FlipX == b.FlipX && a.FlipY == b.FlipY
         && a.MaskInteraction == b.MaskInteraction && a.StencilRef == b.StencilRef && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && a.FontSize == b.FontSize && a.Align == b.Align && a.Bold == b.Bold && string.Equals(a.Font, b.Font, StringComparison.Ordinal)
-        && a.WordWrap == b.WordWrap;
+        && a.WordWrap == b.WordWrap && a.SliceBorder == b.SliceBorder && a.SliceScale == b.SliceScale && a.UvRect == b.UvRect;
 }

@@ -78,6 +78,34 @@ public sealed class RenderModelChangesTests
         Assert.True(rendering.NeedsDraw(rendering.BuildDrawList()));
     }
 
+    // A field that Same forgot would let a change go undrawn.
+    [Fact]
+    public void Commands_that_differ_in_any_field_are_not_the_same()
+    {
+        foreach (var field in typeof(DrawCommand).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            object boxed = new DrawCommand();
+            field.SetValue(boxed, Different(field.FieldType));
+            Assert.False(DrawCommand.Same(new DrawCommand(), (DrawCommand)boxed), field.Name);
+        }
+        Assert.True(DrawCommand.Same(new DrawCommand { Text = "a" + 1 }, new DrawCommand { Text = "a1" }));
+    }
+
+    private static object Different(Type type) => type switch
+    {
+        _ when type == typeof(Sprite) => Square,
+        _ when type == typeof(string) => "x",
+        _ when type == typeof(bool) => true,
+        _ when type == typeof(byte) => (byte)1,
+        _ when type == typeof(float) => 1f,
+        _ when type == typeof(Matrix) => Matrix.Identity,
+        _ when type == typeof(Vector4) => Vector4.One,
+        _ when type == typeof(Color) => Color.Red,
+        _ when type == typeof(RectangleF) => new RectangleF(1, 0, 0, 0),
+        _ when type.IsEnum => Enum.GetValues(type).GetValue(1)!,
+        _ => throw new InvalidOperationException($"No different value for a {type.Name} field: add one here."),
+    };
+
     private static TestHost Drawn(out SceneObject item, out Camera camera)
     {
         var host = new TestHost();
