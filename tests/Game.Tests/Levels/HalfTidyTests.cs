@@ -1,0 +1,35 @@
+namespace PutAway.Game.Tests.Levels;
+
+/// <summary>A room that is only partly tidy, though what lies in it is sorted, must not win the level.</summary>
+public class HalfTidyTests
+{
+    /// <summary>A level and the drops of a half-done tidy-up, as "Object > Place" pairs.</summary>
+    public static TheoryData<string, string> HalfTidyRooms() => new()
+    {
+        // One board of reds done and a green started: every board holds one family, but two are not full.
+        { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfTidyRooms))]
+    public void A_half_tidy_room_is_not_a_win(string scenePath, string drops)
+    {
+        using var run = LevelRun.Load(scenePath);
+        run.Host.StepSeconds(0.5f);
+        var objects = run.Find<PickupObject>().ToDictionary(o => o.Owner.Name);
+        foreach (var drop in drops.Split(' '))
+        {
+            var (name, placeName) = (drop.Split('>')[0], drop.Split('>')[1]);
+            var o = objects[name];
+            var place = o.correctPositions.Single(p => p.Owner.Name == placeName);
+            var grab = GrabPoint.Find(o) ?? throw new InvalidOperationException($"{name} cannot be grabbed");
+            run.Host.Drag(grab, place.Position - (o.Owner.Position2D - grab), 8);
+            run.Host.StepSeconds(1f);
+            Assert.True(o.IsPlacedCorrect, $"{name} did not take {placeName}");
+        }
+        run.Host.StepSeconds(2f);
+
+        Assert.False(run.NextLevel.IsWon);
+        Assert.DoesNotContain(run.NextLevel.levelConfig!.LevelName, SaveLoad.GameData.LevelsData.Keys);
+    }
+}
