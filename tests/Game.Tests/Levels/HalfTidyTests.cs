@@ -1,11 +1,14 @@
 namespace PutAway.Game.Tests.Levels;
 
-/// <summary>A room that is only partly tidy, though what lies in it is sorted, must not win the level.</summary>
+/// <summary>A room only partly tidied, or filled in no order the level accepts, must not win it.</summary>
 public class HalfTidyTests
 {
     /// <summary>A level and the drops of a half-done tidy-up, as "Object > Place" pairs.</summary>
     public static TheoryData<string, string> HalfTidyRooms() => new()
     {
+        // Half a rainbow, then a full row in neither rainbow nor height order.
+        { "scenes/levels/level03.scene.json", "BookRed>Row0 BookYellow>Row1 BookGreen>Row2" },
+        { "scenes/levels/level03.scene.json", "BookBlue>Row0 BookRed>Row1 BookTeal>Row2 BookYellow>Row3 BookPurple>Row4 BookGreen>Row5" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
     };

@@ -7,13 +7,13 @@ from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, sh
 CASE_X0, CASE_X1 = -2.2, 2.2
 BOARDS = [1.45, -0.6, -2.3]  # top surfaces of the three boards; the middle one puts the book row at y 0
 ROW_H = 1.2
-BOOKS = [  # name, colour, width, height, band colour
-    ("BookRed", "red", 0.40, 1.05, "butter"),
+BOOKS = [  # name, colour, width, height, band colour; heights step by 0.07 so a row by height reads as a staircase
+    ("BookRed", "red", 0.40, 1.01, "butter"),
     ("BookBlue", "blue", 0.44, 1.15, "white"),
-    ("BookYellow", "yellow", 0.36, 0.92, "coral"),
-    ("BookGreen", "leaf", 0.46, 1.0, "butter"),
-    ("BookPurple", "purple", 0.38, 1.1, "pink"),
-    ("BookTeal", "teal", 0.42, 0.96, "white"),
+    ("BookYellow", "yellow", 0.36, 0.80, "coral"),
+    ("BookGreen", "leaf", 0.46, 0.94, "butter"),
+    ("BookPurple", "purple", 0.38, 1.08, "pink"),
+    ("BookTeal", "teal", 0.42, 0.87, "white"),
 ]
 # The first book leans on the left bookend (its inner face is at x −1.76).
 START_X, SPACE = -1.74, 0.02
