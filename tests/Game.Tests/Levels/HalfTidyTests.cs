@@ -9,6 +9,9 @@ public class HalfTidyTests
         // Half a rainbow, then a full row in neither rainbow nor height order.
         { "scenes/levels/level03.scene.json", "BookRed>Row0 BookYellow>Row1 BookGreen>Row2" },
         { "scenes/levels/level03.scene.json", "BookBlue>Row0 BookRed>Row1 BookTeal>Row2 BookYellow>Row3 BookPurple>Row4 BookGreen>Row5" },
+        // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
+        { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
+        { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
     };
