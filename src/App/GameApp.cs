@@ -78,7 +78,7 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
-            if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            if (options.Solve) SolveLevel(runtime, start.BuildIndex, options.Option, s => solver = s);
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
             Open(runtime, start);
             return runtime;
@@ -149,7 +149,7 @@ public static class GameApp
 
     // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
     // screen for pictures of it.
-    private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
+    private static void SolveLevel(GameRuntime runtime, int buildIndex, string? option, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
         onLoaded = scene =>
@@ -158,6 +158,7 @@ public static class GameApp
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
             solver.holdWin = true;
+            solver.option = option;
             added(solver);
         };
         runtime.Scenes.SceneLoaded.AddListener(onLoaded);
