@@ -126,6 +126,11 @@ public sealed partial class SpriteTextures : IDisposable
 
     private void Need(Sprite sprite, float wanted)
     {
+        if (sprite.Pixels != null)
+        {
+            NeedPixels(sprite);
+            return;
+        }
         if (sprite.SourceFile == null) return;
         if (!_entries.TryGetValue(sprite, out var entry))
         {
@@ -197,6 +202,7 @@ public sealed partial class SpriteTextures : IDisposable
         }
         foreach (var p in _pages) p.Dispose();
         _pages.Clear();
+        DisposePixelTextures();
         _entries.Clear();
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PutAway.Game;
 
 /// <summary>A purchase button: a press buys <see cref="productIdToSearch"/> through the purchase manager.</summary>
@@ -22,14 +20,16 @@ public class Product : Component
     {
         button = GetComponent<UiButton>();
         button?.onClick.AddListener(OpenPurchase);
+        // The price label fills in once the store is up.
+        if (priceText.Exists()) PurchaseManager.Instance.SetProductPrice(this);
     }
 
     public void OpenPurchase() => PurchaseManager.Instance.OpenPurchase(productIdToSearch);
 
-    /// <summary>Writes "$" and the table price with two decimals, in the player's number format.</summary>
+    /// <summary>Writes the table price in dollars with two decimals, the way the player's language writes money ("$2.99", "2,99 $").</summary>
     public void SetPrice(StoreService store)
     {
         if (!priceText.Exists()) return;
-        priceText.Text = "$" + store.GetProductPrice(productIdToSearch).ToString("0.00", CultureInfo.CurrentCulture);
+        priceText.Text = PriceFormat.Dollars(store.GetProductPrice(productIdToSearch));
     }
 }
