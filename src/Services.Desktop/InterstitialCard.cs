@@ -3,12 +3,12 @@ using PutAway.Game;
 namespace PutAway.Services.Desktop;
 
 /// <summary>
-/// The desktop's interstitial: a full-window card of our own advertising the level packs. A countdown runs
+/// The desktop's interstitial: a full-window card of our own advertising the level packs with a picture of a tidy room. A countdown runs
 /// for <c>closeSeconds</c>; then the close button appears and closing the card calls <c>closed</c> once.
 /// </summary>
 internal sealed class InterstitialCard
 {
-    public const string PicturePath = "sprites/ui/logo.svg";
+    public const string PicturePath = "sprites/level12/tip.png";
     private readonly SceneObject _root;
     private readonly UiText _countdown;
     private readonly SceneObject _close;
@@ -26,7 +26,7 @@ internal sealed class InterstitialCard
         PinTop(Overlay.Text(_root, "Label", Overlay.Say(runtime, "ads.label", "Advertisement"), 0, 30, 16, UiKit.InkSoft).Owner, -18);
         var card = Overlay.Card(_root, "Card", new Vector2(460, 560));
         var sprite = runtime.Assets.Exists(PicturePath) ? runtime.Assets.Load<Sprite>(PicturePath) : null;
-        Overlay.Image(card, "Picture", new Vector2(260, 216), new Vector2(0, 124), Color.White, sprite);
+        Overlay.Image(card, "Picture", new Vector2(260, 220), new Vector2(0, 134), Color.White, sprite);
         Overlay.Text(card, "Title", Overlay.Say(runtime, "ads.house.title", "New rooms to tidy"), -26, 60, 32, UiKit.Ink, title: true);
         Overlay.Text(card, "Message", Overlay.Say(runtime, "ads.house.message", "Four themed level packs wait in the level menu."), -90, 64, 22, UiKit.InkSoft);
         _countdown = Overlay.Text(card, "Countdown", "", -190, 40, 22, UiKit.InkSoft);

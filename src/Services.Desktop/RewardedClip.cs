@@ -72,7 +72,9 @@ internal sealed class RewardedClip
             var local = Math.Clamp(t * _props.Count - i, 0f, 1f);
             var ease = 1f - (1f - local) * (1f - local) * (1f - local);
             var x = -120 + 120 * i;
-            _props[i].anchoredPosition = new Vector2(-320 + (x + 320) * ease, 2 + 40 * (1f - ease) * MathF.Sin(local * MathF.PI));
+            _props[i].anchoredPosition = new Vector2(-190 + (x + 190) * ease, 2 + 40 * (1f - ease) * MathF.Sin(local * MathF.PI));
+            var image = _props[i].Owner.GetComponent<UiImage>()!;
+            image.color = new Color(image.color.R, image.color.G, image.color.B, (int)(255 * Math.Clamp(local * 4f, 0f, 1f)));
         }
         _status.text = Overlay.Say(_runtime, "ads.reward_in", "Reward in {0}", (int)MathF.Ceiling(_seconds - _played));
     }

@@ -14,8 +14,8 @@ public sealed class Erase : Component, IUpdatable
     /// <summary>The share of the cover rubbed away after which the whole picture shows.</summary>
     public float revealFraction = 0.55f;
 
-    /// <summary>Cover pixels across; the height follows the cover's shape.</summary>
-    public int resolution = 340;
+    /// <summary>Cover pixels across (0: one per screen pixel of the cover's width); the height follows the cover's shape.</summary>
+    public int resolution;
 
     /// <summary>A hint line over the cover ("Scratch to see the hint"); fades as the cover goes.</summary>
     public UiText? prompt;
@@ -45,7 +45,7 @@ public sealed class Erase : Component, IUpdatable
         _image = GetComponent<UiImage>();
         var rect = GetComponent<UiRect>();
         var aspect = rect != null && rect.sizeDelta.X > 0 ? rect.sizeDelta.Y / rect.sizeDelta.X : 1f;
-        var width = Math.Max(8, resolution);
+        var width = Math.Max(8, resolution > 0 ? resolution : (int)MathF.Round(rect?.sizeDelta.X ?? 256));
         var height = Math.Max(8, (int)MathF.Round(width * aspect));
         _pixels = new SpritePixels(width, height);
         _pattern = ScratchCoverPattern.Make(width, height);
@@ -99,6 +99,8 @@ public sealed class Erase : Component, IUpdatable
         if (_fade >= 0f) return;
         RubSegment(from, to);
         if (Revealed >= revealFraction) _fade = 0f;
+        // The line asking to scratch gives way as soon as the picture starts to show.
+        else SetPromptAlpha(1f - Math.Clamp(Revealed * 5f, 0f, 1f));
     }
 
     public void Update()
@@ -167,6 +169,12 @@ public sealed class Erase : Component, IUpdatable
     private void SetAlpha(float alpha)
     {
         if (_image != null) _image.color = new Color(255, 255, 255, (int)MathF.Round(255 * alpha));
-        if (prompt != null && prompt.IsAlive) prompt.color = new Color(prompt.color.R, prompt.color.G, prompt.color.B, (int)MathF.Round(255 * alpha));
+        SetPromptAlpha(alpha);
+    }
+
+    private void SetPromptAlpha(float alpha)
+    {
+        if (prompt != null && prompt.IsAlive && (alpha < prompt.color.A / 255f || alpha >= 1f))
+            prompt.color = new Color(prompt.color.R, prompt.color.G, prompt.color.B, (int)MathF.Round(255 * alpha));
     }
 }

@@ -1,12 +1,11 @@
 namespace PutAway.Game;
 
-/// <summary>The look of the scratch-off cover: warm foil with soft diagonal sheen, fine grain and rounded corners (premultiplied RGBA).</summary>
+/// <summary>The look of the scratch-off cover: warm foil with soft diagonal sheen and fine grain, opaque to its edges so no corner of the picture peeks out (premultiplied RGBA).</summary>
 public static class ScratchCoverPattern
 {
     public static uint[] Make(int width, int height)
     {
         var pixels = new uint[width * height];
-        var corner = MathF.Min(width, height) * 0.06f;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -21,19 +20,10 @@ public static class ScratchCoverPattern
                 var r = Clamp(218 * light);
                 var g = Clamp(200 * light);
                 var b = Clamp(176 * light);
-                var a = CornerCoverage(x + 0.5f, y + 0.5f, width, height, corner);
-                pixels[y * width + x] = SpritePixels.Pack((byte)(r * a), (byte)(g * a), (byte)(b * a), (byte)(255 * a));
+                pixels[y * width + x] = SpritePixels.Pack((byte)r, (byte)g, (byte)b, 255);
             }
         }
         return pixels;
-    }
-
-    private static float CornerCoverage(float x, float y, int w, int h, float radius)
-    {
-        var cx = Math.Clamp(x, radius, w - radius);
-        var cy = Math.Clamp(y, radius, h - radius);
-        var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-        return Math.Clamp(radius - d + 0.5f, 0f, 1f);
     }
 
     private static float Hash(int x, int y)
