@@ -73,7 +73,7 @@ public sealed class DesktopStoreService : IStoreService
                 .ToList();
             LaterFrame.Run(() =>
             {
-                foreach (var (receipt, product) in kept) listener.ProcessPurchase(new StorePurchase(product!, receipt.TransactionId));
+                foreach (var (receipt, product) in kept) listener.ProcessPurchase(new StorePurchase(product!, receipt.TransactionId, Restored: true));
                 Log.Info($"Store: restored {kept.Count} kept purchase(s) from the receipts");
                 callback(true, "");
             });

@@ -72,6 +72,47 @@ public sealed class SandboxStoreTests : IDisposable
         Assert.Equal(1, packs);
         Assert.Equal(0, shop.Tips.Hints);
         Assert.Contains("Restore Succeed", StoreService.Instance.messages);
+        Assert.DoesNotContain(shop.Game.Analytics.Events, e => e.StartsWith("purchase", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Ad_removal_bought_with_the_in_level_button_stays_after_a_restart()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var shop = new ShopGame(_folder, prefs))
+        {
+            Assert.True(shop.Find("Global/Canvas/NoAdsButton")!.ActiveSelf);
+            shop.Click("Global/Canvas/NoAdsButton");
+            shop.Click("DesktopOverlays/StoreConfirm/Card/Buy");
+            shop.Game.Host.Step(3);
+            Assert.True(AdsManager.Instance.NoAds.Value);
+            Assert.False(shop.Find("Global/Canvas/NoAdsButton")!.ActiveSelf);
+            shop.Game.Host.Runtime.Quit();
+        }
+
+        using var again = new ShopGame(_folder, prefs);
+        again.Game.WinLevel();
+        again.Game.StepUntilLevel(2);
+        Assert.True(AdsManager.Instance.NoAds.Value);
+        Assert.False(again.Find("Global/Canvas/NoAdsButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_donation_on_the_thank_you_page_removes_ads_and_goes_on_to_the_next_level()
+    {
+        var prefs = new MemoryPreferenceStore();
+        Flow.FlowGame.SeedRecord(prefs, "{\"LevelNumber\":9,\"tnxPage\":true,\"levelAfterTnx\":9}");
+        using var shop = new ShopGame(_folder, prefs, startLevel: 0);
+        shop.Game.Host.StepUntil(() => shop.Game.ThankYou.IsShown);
+        Assert.Equal("$0.99", shop.Find("Global/Canvas/ThankYou/DonateSmall/Label")!.GetComponent<UiText>()!.Text);
+
+        shop.Click("Global/Canvas/ThankYou/DonateSmall");
+        shop.Click("DesktopOverlays/StoreConfirm/Card/Buy");
+        shop.Game.StepUntilLevel(9);
+
+        Assert.True(AdsManager.Instance.NoAds.Value);
+        Assert.False(shop.Game.ThankYou.IsShown);
+        Assert.False(shop.Find("Global/Canvas/NoAdsButton")!.ActiveSelf);
     }
 
     [Fact]

@@ -6,14 +6,16 @@ namespace PutAway.Game.Tests.Monetization;
 /// <summary>The real game with the test store of the assets folder keeping its receipts in <see cref="DataFolder"/>, played through the pointer.</summary>
 internal sealed class ShopGame : IDisposable
 {
-    public ShopGame(string dataFolder, PreferenceStore? prefs = null, bool adsFill = false)
+    /// <param name="startLevel">The level to wait for once started; 0 waits for nothing but the store.</param>
+    public ShopGame(string dataFolder, PreferenceStore? prefs = null, bool adsFill = false, int startLevel = 1)
     {
         DataFolder = dataFolder;
         Game = new FlowGame(prefs ?? new MemoryPreferenceStore(), adsFill: adsFill);
         Store = DesktopStoreService.FromAssets(Game.Host.Runtime.Assets, dataFolder);
         GameServices.Store = Store;
-        Game.Start().StepUntilLevel(1);
-        Game.Host.StepUntil(() => StoreService.Instance.IsInitialized);
+        Game.Start();
+        if (startLevel > 0) Game.StepUntilLevel(startLevel);
+        Game.Host.StepUntil(() => Game.Host.Runtime.FindFirst<StoreService>() is { IsInitialized: true });
     }
 
     public FlowGame Game { get; }
