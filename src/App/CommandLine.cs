@@ -12,7 +12,7 @@ public static class CommandLine
           --scene NAME|INDEX|PATH  start at a scene of the build list or a scene file (default: build index 0, else
                                    the showcase); a story level by name or index still opens behind the boot
           --seed N                 seed the game's random numbers
-          --size WxH               window size in pixels (default 540x960)
+          --size WxH               window size in pixels (default: portrait, fitted to the screen)
           --screenshot FILE.png    save what the window shows after --frames frames, then exit
           --frames N               run N frames, then exit
           --volume FRACTION        take the system's output volume as FRACTION (0 to 1) for this run; 0 shows the

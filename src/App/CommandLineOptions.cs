@@ -10,8 +10,10 @@ public sealed record CommandLineOptions
     public int? SceneIndex => int.TryParse(Scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : null;
 
     public int? Seed { get; init; }
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>Window size; null fits the portrait window to the screen.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
     public string? Screenshot { get; init; }
 
     /// <summary>Frames to run before exiting (and taking the screenshot, when one is asked for).</summary>

@@ -18,6 +18,7 @@ public sealed class RenderModel : EngineSystem
     // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<SortKey> ByDrawingOrder = CompareKeys;
     private SortKey[] _keys = new SortKey[64];
+    private RectangleF _view;
     private int _nextSeq;
 
     internal RenderModel(GameRuntime runtime) : base(runtime) { }
@@ -82,6 +83,7 @@ public sealed class RenderModel : EngineSystem
         {
             _list.ClearColor = camera.backgroundColor;
             _list.WorldToScreen = ViewMatrix(camera, width, height);
+            _view = ViewRect(camera, width, height);
             AppendWorld();
         }
         else
@@ -137,12 +139,103 @@ public sealed class RenderModel : EngineSystem
         {
             var v = _visuals[_keys[k].Index];
             var sprite = v.sprite!;
+            var world = SpriteGeometry.QuadToWorld(sprite, v.HasDisplayTransform ? DisplayMatrix(v) : v.Owner.LocalToWorldMatrix);
+            if (v.shadowColor.A > 0) AppendShadow(v, world);
+            if (v.extendEdges) AppendEdges(v, world);
             _list.World.Add(new DrawCommand
             {
                 Kind = DrawCommandKind.Sprite,
                 Sprite = sprite,
-                World = SpriteGeometry.QuadToWorld(sprite, v.Owner.LocalToWorldMatrix),
+                World = world,
                 Color = v.color,
+                FlipX = v.flipX,
+                FlipY = v.flipY,
+                MaskInteraction = v.maskInteraction,
+                StencilRef = v.maskInteraction == SpriteMaskInteraction.None ? (byte)0 : MaskStencilRef,
+            });
+        }
+    }
+
+    /// <summary>The object's transform with the visual's drawing-only scale, turn and shift applied.</summary>
+    private static Matrix DisplayMatrix(SpriteVisual v)
+    {
+        var local = Matrix.CreateScale(v.displayScale.X, v.displayScale.Y, 1f);
+        if (v.displayRotation != 0f) local *= Matrix.CreateRotationZ(MathHelper.ToRadians(v.displayRotation));
+        var m = local * v.Owner.LocalToWorldMatrix;
+        m.M41 += v.displayOffset.X;
+        m.M42 += v.displayOffset.Y;
+        return m;
+    }
+
+    /// <summary>The world rectangle a camera shows on a screen of the given size.</summary>
+    public static RectangleF ViewRect(Camera camera, int screenWidth, int screenHeight)
+    {
+        var h = camera.orthographicSize;
+        var w = h * Math.Max(1, screenWidth) / Math.Max(1, screenHeight);
+        var p = camera.Owner.Position;
+        return new RectangleF(p.X - w, p.Y - h, 2 * w, 2 * h);
+    }
+
+    /// <summary>
+    /// Up to eight strips around an unturned picture out to the view's edges. Sideways the outermost column is
+    /// stretched (walls, shelves and table edges run on as bands, and no decoration near the edge is doubled);
+    /// above and below, the band next to the edge is mirrored, so planks and tiles go on without a seam.
+    /// </summary>
+    private void AppendEdges(SpriteVisual v, in Matrix world)
+    {
+        if (world.M12 != 0f || world.M21 != 0f || world.M11 <= 0f || world.M22 <= 0f) return;
+        float left = world.M41, bottom = world.M42, width = world.M11, height = world.M22;
+        float right = left + width, top = bottom + height;
+        var view = _view;
+        Span<float> xs = [Math.Min(view.Left, left), left, right, Math.Max(view.Right, right)];
+        Span<float> ys = [Math.Min(view.Bottom, bottom), bottom, top, Math.Max(view.Top, top)];
+        var du = 0.5f / Math.Max(1, v.sprite!.PixelWidth);
+        var dv0 = Math.Min(1f, (ys[1] - ys[0]) / height);
+        var dv2 = Math.Min(1f, (ys[3] - ys[2]) / height);
+        // Per strip: the picture coordinate at its far side, then at its near side (reversed = mirrored).
+        Span<float> us = [du, du, 0f, 1f, 1f - du, 1f - du];
+        Span<float> vs = [dv0, 0f, 0f, 1f, 1f, 1f - dv2];
+        for (var iy = 0; iy < 3; iy++)
+        for (var ix = 0; ix < 3; ix++)
+        {
+            if (ix == 1 && iy == 1) continue;
+            var w = xs[ix + 1] - xs[ix];
+            var h = ys[iy + 1] - ys[iy];
+            if (w <= 1e-4f || h <= 1e-4f) continue;
+            var m = Matrix.CreateScale(w, h, 1f);
+            m.M41 = xs[ix];
+            m.M42 = ys[iy];
+            m.M43 = world.M43;
+            _list.World.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Sprite,
+                Sprite = v.sprite,
+                World = m,
+                Color = v.color,
+                UvRect = new Vector4(us[ix * 2], vs[iy * 2], us[ix * 2 + 1], vs[iy * 2 + 1]),
+            });
+        }
+    }
+
+    // Three stacked copies, each a little larger and fainter, read as one shadow with a soft edge.
+    private static readonly float[] ShadowSpread = [1f, 1.03f, 1.06f];
+
+    private void AppendShadow(SpriteVisual v, in Matrix world)
+    {
+        var centre = new Vector3(world.M41 + (world.M11 + world.M21) * 0.5f, world.M42 + (world.M12 + world.M22) * 0.5f, 0f);
+        var tint = v.shadowColor;
+        tint.A = (byte)(tint.A / 2);
+        for (var i = 0; i < ShadowSpread.Length; i++)
+        {
+            var s = ShadowSpread[i];
+            var m = world * Matrix.CreateTranslation(-centre) * Matrix.CreateScale(s, s, 1f)
+                * Matrix.CreateTranslation(centre + new Vector3(v.shadowOffset, 0f));
+            _list.World.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Sprite,
+                Sprite = v.sprite,
+                World = m,
+                Color = tint,
                 FlipX = v.flipX,
                 FlipY = v.flipY,
                 MaskInteraction = v.maskInteraction,

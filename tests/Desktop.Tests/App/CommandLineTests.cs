@@ -20,11 +20,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], 540, 960, null, null)]
-    [InlineData(new[] { "--scene", "4" }, 540, 960, 4, null)]
-    [InlineData(new[] { "--screenshot", "a.png" }, 540, 960, null, 1)]
+    [InlineData(new string[0], null, null, null, null)] // no size: the window fits the screen
+    [InlineData(new[] { "--scene", "4" }, null, null, 4, null)]
+    [InlineData(new[] { "--screenshot", "a.png" }, null, null, null, 1)]
     [InlineData(new[] { "--size", "64X64", "--frames", "2" }, 64, 64, null, 2)]
-    public void Defaults_and_derived_values(string[] args, int width, int height, int? sceneIndex, int? frames)
+    public void Defaults_and_derived_values(string[] args, int? width, int? height, int? sceneIndex, int? frames)
     {
         var o = CommandLine.Parse(args);
         Assert.Equal((width, height, sceneIndex, frames), (o.Width, o.Height, o.SceneIndex, o.Frames));
