@@ -4,6 +4,7 @@ using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
 using PutAway.Game;
+using PutAway.Game.Testing;
 using PutAway.Services.Desktop;
 
 namespace PutAway.App;
@@ -52,6 +53,7 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
+            MouseFeedsPointer = !options.Solve,
         };
         IDisposable? services = null;
         // The runtime and the first scene are made while the window opens.
@@ -127,17 +129,15 @@ public static class GameApp
         else scenes.LoadScene(scene);
     }
 
-    // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
-    // level stays on screen for pictures of it.
+    // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
+    // screen for pictures of it.
     private static void SolveFirstScene(GameRuntime runtime)
     {
         Action<Scene>? onLoaded = null;
         onLoaded = scene =>
         {
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
-            var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
-            solver.usePointer = false;
-            solver.holdWin = true;
+            scene.CreateObject("LevelSolver").AddComponent<LevelSolver>().holdWin = true;
         };
         runtime.Scenes.SceneLoaded.AddListener(onLoaded);
     }

@@ -38,6 +38,12 @@ public sealed partial class DesktopGame
     private void FeedInput()
     {
         var feed = Runtime.Input.Feed;
+        if (!Options.MouseFeedsPointer)
+        {
+            // Clicks made meanwhile are dropped rather than delivered late.
+            while (_mouseWatch != null && _mouseWatch.TryDequeue(out _)) { }
+            return;
+        }
         if (_mouseWatch != null)
         {
             while (_mouseWatch.TryDequeue(out var t))

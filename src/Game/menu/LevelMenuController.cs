@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// The level menu, shown over whatever scene is loaded. Opening waits for the menu's start routine; the
 /// next opening after <see cref="SetShowAnimation"/> plays the first-opening animation.
 /// </summary>
-public sealed class LevelMenuController : Singleton<LevelMenuController>
+public sealed class LevelMenuController : Singleton<LevelMenuController>, IPopUp
 {
     public UiGroup? menuGroup;
 
@@ -16,6 +16,8 @@ public sealed class LevelMenuController : Singleton<LevelMenuController>
     public static bool ShowAnimation => _showAnimation.Value;
 
     public bool IsActive { get; private set; }
+
+    bool IPopUp.IsOpen => IsActive;
 
     /// <summary>Makes the next opening play the first-opening animation.</summary>
     public static void SetShowAnimation() => _showAnimation.Value = true;

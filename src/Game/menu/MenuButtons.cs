@@ -135,7 +135,7 @@ public sealed class MenuButtons : Panel, IUpdatable
         Analytics.SendEvent(AnalyticsEvents.RemoveAdsPurchase);
         var scene = Runtime.Scenes.ActiveScene.BuildIndex;
         if (Array.IndexOf(removeAdsHintScenes, scene) >= 0) Analytics.SendEvent(AnalyticsEvents.RemoveAdsPopUp);
-        else if (scene == NextLevel.LevelsMenuIndex) Analytics.SendEvent(AnalyticsEvents.RemoveAdsLevelSelect);
+        else if (scene == StoryScenes.LevelsMenu) Analytics.SendEvent(AnalyticsEvents.RemoveAdsLevelSelect);
         else Analytics.SendEvent(AnalyticsEvents.RemoveAdsMenu);
     }
 }

@@ -20,7 +20,7 @@ public sealed class DesktopProvidersTests
         game.Host.Step(3);
 
         Assert.Equal(0, granted);
-        Assert.Contains("error_IAP OnPurchaseFailed: PurchasingUnavailable | The desktop store sells nothing yet. | no_ads", game.Analytics.Events);
+        Assert.Contains("error_IAP OnPurchaseFailed: PurchasingUnavailable | Purchases are not offered on the desktop; every level can be played without them. | no_ads", game.Analytics.Events);
         Assert.False(store.loadingScreen!.ActiveSelf);
     }
 
