@@ -130,7 +130,6 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
                 _packButtons.Add(pack);
                 pack.OnUnlock.AddListener(() => PackContentMove(pack));
             }
-            if (button is PackPurchaseDiscount offer) offer.StartTimer();
         }
         yield return Wait.Frames(4);
         _started = true;
@@ -141,6 +140,9 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
     {
         yield return Wait.Until(() => _started);
         RefreshData();
+        // An offer starts when the player first sees it, in the menu, not when the game first runs.
+        foreach (var b in buttons)
+            if (b is PackPurchaseDiscount offer) offer.StartTimer();
         if (startAnimation.Exists()) startAnimation.Rewind();
         Owner.SetActive(true);
         _inputCheck = StartRoutine(CheckInputRoutine());
