@@ -10,6 +10,9 @@ public sealed partial class LevelMenuController
     private Tween? _uiFade;
     private Sequence? _timeline;
 
+    // The button a key or wheel step is heading for, so quick steps add up before the strip gets there.
+    private MenuButton? _aimed;
+
     /// <summary>The button counted as centred; null until the first frame of tracking.</summary>
     public MenuButton? LastTarget => _lastTarget;
 
@@ -45,6 +48,7 @@ public sealed partial class LevelMenuController
             return;
         }
         Stop(ref _magnetize);
+        _aimed = null;
     }
 
     /// <summary>Mouse wheel and arrow keys step the strip one button at a time, as a finger flick would.</summary>
@@ -55,12 +59,14 @@ public sealed partial class LevelMenuController
         var steps = input.ArrowSteps - input.WheelNotches;
         if (steps == 0 || input.PrimaryHeld) return;
         RefreshActiveButtons();
-        var from = _lastTarget.Exists() ? _activeButtons.IndexOf(_lastTarget) : 0;
+        var aimed = _aimed.Exists() && IsSettling ? _aimed : _lastTarget;
+        var from = aimed.Exists() ? Math.Max(0, _activeButtons.IndexOf(aimed)) : 0;
         var to = Math.Clamp(from + steps, 0, _activeButtons.Count - 1);
         if (to < 0 || to == from) return;
         if (scrollView.Exists()) scrollView.StopMovement();
         SetMagnetizeActive(false);
-        _magnetize = StartRoutine(Magnetize(_activeButtons[to]));
+        _aimed = _activeButtons[to];
+        _magnetize = StartRoutine(Magnetize(_aimed));
     }
 
     private float LocalX(MenuButton button) =>
