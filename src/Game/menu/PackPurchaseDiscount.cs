@@ -64,7 +64,14 @@ public class PackPurchaseDiscount : PackButton
             Unlock();
             return;
         }
-        PurchaseManager.Instance.OpenPurchase(GetDelay() > 0 ? discountPurchaseId : noDiscountPurchaseId);
+        try
+        {
+            PurchaseManager.Instance.OpenPurchase(GetDelay() > 0 ? discountPurchaseId : noDiscountPurchaseId);
+        }
+        catch (InvalidOperationException)
+        {
+            // The store has reported it and logged why; the pack simply stays locked.
+        }
     }
 
     public void SetDiscountActive(bool active)

@@ -18,11 +18,11 @@ internal sealed class MenuGame : IDisposable
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
-    public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true)
+    public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true, DateTime? now = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         if (seed && !Prefs.HasKey(PreferenceKeys.DataStorageObject)) Seed(Prefs, won);
-        Game = new FlowGame(Prefs, adsFill: adsFill);
+        Game = new FlowGame(Prefs, adsFill: adsFill, now: now);
         if (tweak != null)
         {
             Action<Scene>? hook = null;
@@ -114,6 +114,27 @@ internal sealed class MenuGame : IDisposable
         Host.Step();
         Host.ReleaseScreen(at);
         Host.Step();
+    }
+
+    /// <summary>Steps the strip with the arrow keys until <paramref name="button"/> is centred.</summary>
+    public void BringToMiddle(MenuButton button)
+    {
+        for (var guard = 0; guard < 60 && Menu.LastTarget != button; guard++)
+        {
+            var active = Menu.buttons.Where(b => b.Owner.ActiveInHierarchy).ToList();
+            var step = Math.Sign(active.IndexOf(button) - active.IndexOf(Menu.LastTarget!));
+            Host.Runtime.Input.Feed.Arrow(step);
+            Host.Step();
+            Settle();
+        }
+        Assert.Same(button, Menu.LastTarget);
+    }
+
+    /// <summary>Saves the record and ends the run, as quitting would.</summary>
+    public void Quit()
+    {
+        SaveLoad.Save();
+        Dispose();
     }
 
     public void Dispose() => Game.Dispose();
