@@ -225,7 +225,7 @@ def build():
                              "taps": [f"{MENU}/Finger/Ring:UiImage"], "spriteChangeTime": 0.45, "startYOffset": -1400, "moveTime": 0.6, "tapTime": 0.25}],
                  [obj("Ring", [rect((0.5, 1), (0.5, 1), (70, 70), (0, -10)), {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False}])])
     guidance = obj("Guidance", [fill(), {"type": "DarkController", "left": f"{MENU}/Guidance/DarkLeft:UiRect", "right": f"{MENU}/Guidance/DarkRight:UiRect",
-                                         "targetButton": f"{STRIP}/MoreLevels:LayoutElement"}], dark)
+                                         "targetButton": f"{STRIP}/PuzzlePack:LayoutElement"}], dark)
 
     controller = {
         "type": "LevelMenuController", "menuGroup": f"{MENU}:UiGroup", "buttons": buttons, "maxScaleMultiply": 1.12,
@@ -233,7 +233,7 @@ def build():
         "inviteFriendButton": f"{MENU}/Meta/Invite:UiButton", "scoreText": f"{MENU}/Header/Score/Count:UiText",
         "buttonsScaleSpeed": 10, "aspectOffset": 0, "musicFadeTime": 1, "scrollView": f"{MENU}/View:ScrollView",
         "metaButtons": f"{MENU}/Meta:UiGroup", "darkController": f"{MENU}/Guidance:DarkController", "finger": f"{MENU}/Finger:Finger",
-        "ui": [f"{MENU}/Header:UiGroup", f"{MENU}/Browse:UiGroup"], "startDelay": 0.6, "moveToButton": f"{STRIP}/MoreLevels:MenuButton",
+        "ui": [f"{MENU}/Header:UiGroup", f"{MENU}/Browse:UiGroup"], "startDelay": 0.6, "moveToButton": f"{STRIP}/PuzzlePack:PuzzlePackButton",
         "moveTime": 2.5, "fadeDelay": 0.2, "fadeTime": 0.6, "uiAlpha": 1, "soundSourceCreator": f"{MENU}:SoundSourceCreator",
         "tickSound": "audio/sfx/click.wav", "tapSound": "audio/sfx/pop.wav", "buttonsShowSound": "audio/sfx/chime.wav",
     }

@@ -12,6 +12,7 @@ public sealed partial class LevelMenuController
 
     // The button a key or wheel step is heading for, so quick steps add up before the strip gets there.
     private MenuButton? _aimed;
+    private bool _guiding;
 
     /// <summary>The button counted as centred; null until the first frame of tracking.</summary>
     public MenuButton? LastTarget => _lastTarget;
@@ -114,7 +115,11 @@ public sealed partial class LevelMenuController
         {
             var now = Runtime.Input.TouchCount > 0 && Runtime.Input.PrimaryHeld;
             if (now && !pressed) SetMagnetizeActive(false);
-            if (!now && pressed) SetMagnetizeActive(true);
+            if (!now && pressed)
+            {
+                SetMagnetizeActive(true);
+                if (_guiding) EndGuidance();
+            }
             pressed = now;
             yield return Wait.NextFrame;
         }
@@ -166,6 +171,31 @@ public sealed partial class LevelMenuController
     }
 
     private bool _timelineRunning => _timeline is { IsActive: true };
+
+    /// <summary>The first-opening guidance is on screen: the dimming frames the target and the strip holds still.</summary>
+    public bool IsGuiding => _guiding;
+
+    // The guidance leaves at the player's first tap after it has shown, whatever the tap was on: left in place
+    // until the next opening it would keep the strip still and every other level out of reach.
+    private void EndGuidance()
+    {
+        _guiding = false;
+        finger?.ResetPosition();
+        if (darkController.Exists())
+        {
+            var dark = darkController;
+            var alpha = 1f;
+            dark.SetBlockRayCast(false);
+            Runtime.Tweens.To(() => alpha, a =>
+            {
+                alpha = a;
+                dark.SetAlpha(a);
+            }, 0f, fadeTime).SetTarget(this);
+        }
+        foreach (var g in ui)
+            if (g.Exists()) g.BlocksRaycasts = true;
+        if (scrollView.Exists()) scrollView.Enabled = true;
+    }
 
     private void SetUIButtonsActive(bool active)
     {
@@ -223,7 +253,8 @@ public sealed partial class LevelMenuController
         RefreshActiveButtons();
         KeepEndsCentred();
         StripX = 0f;
-        var index = moveToButton.Exists() ? Array.IndexOf(buttons, moveToButton) : 0;
+        // Hidden buttons (a locked pack's levels) take no room in the strip, so only shown ones count.
+        var index = moveToButton.Exists() ? Math.Max(0, _activeButtons.IndexOf(moveToButton)) : 0;
         var ticks = 0;
         foreach (var b in buttons)
         {
@@ -264,6 +295,7 @@ public sealed partial class LevelMenuController
         {
             SetMagnetizeActive(true);
             if (metaButtons.Exists()) metaButtons.BlocksRaycasts = true;
+            _guiding = true;
         });
         yield return Wait.For(_timeline);
     }

@@ -105,6 +105,7 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
         Stop(ref _targetTracking);
         Stop(ref _inputCheck);
         SetMagnetizeActive(false);
+        _guiding = false;
         SetGroupVisible(false);
     }
 
