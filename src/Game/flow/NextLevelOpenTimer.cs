@@ -47,7 +47,8 @@ public sealed class NextLevelOpenTimer : Component
             {
                 SetTimerActive(true);
                 var day = StaticLocalization.Instance?.DayString ?? "day";
-                SetTimeText(SeparatedTime.GetFormatString((float)remaining, day + " ", ":"));
+                // A space before the word too: the count and the word must not run together ("2 day").
+                SetTimeText(SeparatedTime.GetFormatString((float)remaining, " " + day + " ", ":"));
             }
             yield return Wait.Seconds(1f);
         }
