@@ -176,10 +176,15 @@ public sealed class RenderModel : EngineSystem
         return new RectangleF(p.X - w, p.Y - h, 2 * w, 2 * h);
     }
 
+    /// <summary>Width in world units of the band at a picture's side that is laid out, mirrored back and forth, past its edge.</summary>
+    public const float EdgeBand = 0.6f;
+
+    private const int MaxSegments = 40;
+
     /// <summary>
-    /// Up to eight strips around an unturned picture out to the view's edges. Sideways the outermost column is
-    /// stretched (walls, shelves and table edges run on as bands, and no decoration near the edge is doubled);
-    /// above and below, the band next to the edge is mirrored, so planks and tiles go on without a seam.
+    /// Fills the view around an unturned picture. Sideways the band of <see cref="EdgeBand"/> at each side is
+    /// laid out mirrored back and forth (bricks, planks and tiles go on, and nothing further in is doubled);
+    /// above and below, the band next to the edge is mirrored once.
     /// </summary>
     private void AppendEdges(SpriteVisual v, in Matrix world)
     {
@@ -187,24 +192,39 @@ public sealed class RenderModel : EngineSystem
         float left = world.M41, bottom = world.M42, width = world.M11, height = world.M22;
         float right = left + width, top = bottom + height;
         var view = _view;
-        Span<float> xs = [Math.Min(view.Left, left), left, right, Math.Max(view.Right, right)];
-        Span<float> ys = [Math.Min(view.Bottom, bottom), bottom, top, Math.Max(view.Top, top)];
-        var du = 0.5f / Math.Max(1, v.sprite!.PixelWidth);
-        var dv0 = Math.Min(1f, (ys[1] - ys[0]) / height);
-        var dv2 = Math.Min(1f, (ys[3] - ys[2]) / height);
-        // Per strip: the picture coordinate at its far side, then at its near side (reversed = mirrored).
-        Span<float> us = [du, du, 0f, 1f, 1f - du, 1f - du];
+        Span<float> xs = stackalloc float[(MaxSegments * 2 + 3) * 2];
+        Span<float> us = stackalloc float[(MaxSegments * 2 + 3) * 2];
+        var nx = 0;
+        // Each segment: its left and right x, and the picture's u at each.
+        var band = MathF.Max(EdgeBand, (left - view.Left) / MaxSegments);
+        for (var k = (int)MathF.Ceiling((left - view.Left) / band) - 1; k >= 0; k--)
+        {
+            var far = MathF.Min(left - view.Left, (k + 1) * band);
+            var near = k * band;
+            AddSegment(xs, us, ref nx, left - far, left - near, Bounce(far - k * band, k, band) / width, Bounce(0f, k, band) / width);
+        }
+        AddSegment(xs, us, ref nx, left, right, 0f, 1f);
+        band = MathF.Max(EdgeBand, (view.Right - right) / MaxSegments);
+        for (var k = 0; right + k * band < view.Right; k++)
+        {
+            var far = MathF.Min(view.Right - right, (k + 1) * band);
+            AddSegment(xs, us, ref nx, right + k * band, right + far, 1f - Bounce(0f, k, band) / width, 1f - Bounce(far - k * band, k, band) / width);
+        }
+        var dv0 = Math.Min(1f, (bottom - Math.Min(view.Bottom, bottom)) / height);
+        var dv2 = Math.Min(1f, (Math.Max(view.Top, top) - top) / height);
+        Span<float> ys = [Math.Min(view.Bottom, bottom), bottom, bottom, top, top, Math.Max(view.Top, top)];
         Span<float> vs = [dv0, 0f, 0f, 1f, 1f, 1f - dv2];
         for (var iy = 0; iy < 3; iy++)
-        for (var ix = 0; ix < 3; ix++)
+        for (var ix = 0; ix < nx; ix++)
         {
-            if (ix == 1 && iy == 1) continue;
-            var w = xs[ix + 1] - xs[ix];
-            var h = ys[iy + 1] - ys[iy];
+            var x0 = xs[ix * 2];
+            var w = xs[ix * 2 + 1] - x0;
+            var h = ys[iy * 2 + 1] - ys[iy * 2];
+            if (iy == 1 && us[ix * 2] == 0f && us[ix * 2 + 1] == 1f) continue;
             if (w <= 1e-4f || h <= 1e-4f) continue;
             var m = Matrix.CreateScale(w, h, 1f);
-            m.M41 = xs[ix];
-            m.M42 = ys[iy];
+            m.M41 = x0;
+            m.M42 = ys[iy * 2];
             m.M43 = world.M43;
             _list.World.Add(new DrawCommand
             {
@@ -215,6 +235,19 @@ public sealed class RenderModel : EngineSystem
                 UvRect = new Vector4(us[ix * 2], vs[iy * 2], us[ix * 2 + 1], vs[iy * 2 + 1]),
             });
         }
+    }
+
+    /// <summary>Distance into the picture from its edge for a point <paramref name="p"/> into tile <paramref name="k"/> of the mirrored band.</summary>
+    private static float Bounce(float p, int k, float band) => Math.Clamp(k % 2 == 0 ? p : band - p, 0f, band);
+
+    private static void AddSegment(Span<float> xs, Span<float> us, ref int n, float x0, float x1, float u0, float u1)
+    {
+        if (n * 2 + 1 >= xs.Length) return;
+        xs[n * 2] = x0;
+        xs[n * 2 + 1] = x1;
+        us[n * 2] = u0;
+        us[n * 2 + 1] = u1;
+        n++;
     }
 
     // Three stacked copies, each a little larger and fainter, read as one shadow with a soft edge.

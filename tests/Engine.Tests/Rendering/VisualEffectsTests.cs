@@ -67,10 +67,11 @@ public sealed class VisualEffectsTests
 
     // A 16 x 10 background seen through windows of several shapes: every point of the view is covered once.
     [Theory]
-    [InlineData(540, 960, 9.6f, 2)]    // narrow, widened to the picture's width: strips above and below
-    [InlineData(1600, 1000, 5f, 0)]    // the picture's own shape: nothing to add
-    [InlineData(2400, 1000, 5f, 2)]    // wide: strips left and right
-    [InlineData(2400, 1000, 6f, 8)]    // wider and taller than the picture: four strips and four corners
+    [InlineData(540, 960, 9.6f, 2)]      // narrow, widened past the picture's height: one mirrored strip above, one below
+    [InlineData(1600, 1000, 5f, 0)]      // the picture's own shape: nothing to add
+    [InlineData(2400, 1000, 5f, 14)]     // wide: 4 units each side, in 7 mirrored bands of 0.6
+    [InlineData(2400, 1000, 6f, 68)]     // wider and taller: 11 side bands in three rows, and the strips above and below
+    [InlineData(20000, 1000, 5f, 80)]    // far too wide for small bands: the bands widen, 40 a side at most
     public void A_background_is_continued_to_every_edge_of_the_view(int width, int height, float camSize, int strips)
     {
         var background = new Sprite { PixelWidth = 1600, PixelHeight = 1000, Name = "background" };
@@ -81,6 +82,7 @@ public sealed class VisualEffectsTests
         var world = host.Runtime.Rendering.BuildDrawList().World;
 
         Assert.Equal(strips + 1, world.Count);
+        Assert.All(world, c => Assert.True(c.UvRect.X is >= 0 and <= 1 && c.UvRect.Z is >= 0 and <= 1 && c.UvRect.Y is >= 0 and <= 1 && c.UvRect.W is >= 0 and <= 1));
         // Clipped to the view, the pieces neither overlap nor leave a gap.
         var area = world.Sum(c => Clipped(Rect(c), view));
         Assert.Equal(view.Width * view.Height, area, 2);

@@ -159,7 +159,8 @@ public class UiKitTests
 
             panel.SetActive(true);
             host.Step();
-            Assert.True(group.alpha < 1f && group.blocksRaycasts);
+            Assert.True(kit.IsAnimating && group.blocksRaycasts);
+            Assert.True(panel.Owner.LocalScale.X < 1f || reduced);
             var frames = host.StepUntil(() => !kit.IsAnimating, 120);
             Assert.Equal((1f, Vector3.One), (group.alpha, panel.Owner.LocalScale));
 

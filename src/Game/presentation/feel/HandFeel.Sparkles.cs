@@ -42,7 +42,7 @@ public sealed partial class HandFeel
     {
         if (sparkle == null) return;
         var b = target.Bounds;
-        var size = ReducedMotion.IsOn(Runtime) ? 0.22f : 0.38f;
+        var size = ReducedMotion.IsOn(Runtime) ? 0.3f : 0.55f;
         Emit(new Vector2(b.Right - b.Width * 0.12f, b.Top - b.Height * 0.12f), size);
         Emit(new Vector2(b.Left + b.Width * 0.18f, b.Top - b.Height * 0.05f), size * 0.7f);
     }

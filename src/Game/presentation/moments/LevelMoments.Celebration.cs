@@ -6,6 +6,7 @@ public sealed partial class LevelMoments
     private UiRect _glow = null!;
     private UiRect _flying = null!;
     private UiText _burstLabel = null!;
+    private UiImage _linePlate = null!;
     private int _flyTo;
 
     private void BuildBurst()
@@ -22,15 +23,19 @@ public sealed partial class LevelMoments
         glowImage.sprite = Runtime.Assets.Exists("sprites/ui/glow.svg") ? Runtime.Assets.Load<Sprite>("sprites/ui/glow.svg") : null;
         glowImage.raycastTarget = false;
 
-        var label = UiKit.Child(burst, "Line", new Vector2(0f, 60f));
-        var labelRect = label.GetComponent<UiRect>()!;
-        labelRect.anchorMin = new Vector2(0f, 0.5f);
-        labelRect.anchorMax = new Vector2(1f, 0.5f);
-        labelRect.anchoredPosition = new Vector2(0f, -70f);
+        // The line sits on a small banner of its own, so it reads over any room.
+        var plate = UiKit.Child(burst, "LinePlate", new Vector2(380f, 84f));
+        plate.GetComponent<UiRect>()!.anchoredPosition = new Vector2(0f, -74f);
+        _linePlate = plate.AddComponent<UiImage>();
+        _linePlate.raycastTarget = false;
+        UiKit.Slice(_linePlate, UiKit.Sprite(Runtime, UiKit.BannerSprite), UiKit.PanelSlices, 0.7f);
+        var label = UiKit.Child(plate, "Line");
+        label.GetComponent<UiRect>()!.sizeDelta = new Vector2(0f, -8f);
         _burstLabel = label.AddComponent<UiText>();
         _burstLabel.font = UiKit.TitleFont;
         _burstLabel.bold = true;
-        _burstLabel.fontSize = 40;
+        _burstLabel.fontSize = 34;
+        _burstLabel.wordWrap = false;
         _burstLabel.color = UiKit.Ink;
         _burstLabel.alignment = PutAway.Engine.Rendering.TextAlign.MiddleCenter;
         _burstLabel.raycastTarget = false;
@@ -96,6 +101,9 @@ public sealed partial class LevelMoments
         _burstGroup.alpha = 1f;
         _glow.GetComponent<UiImage>()!.color = new Color(1f, 1f, 1f, glowAndLine);
         _burstLabel.color = new Color(UiKit.Ink.R, UiKit.Ink.G, UiKit.Ink.B, (byte)(255 * glowAndLine));
+        _linePlate.color = new Color(1f, 1f, 1f, glowAndLine);
+        var plateScale = reduced ? 1f : 0.8f + 0.2f * Ease.Evaluate(Ease.OutBack, Math.Clamp(t / 0.25f, 0f, 1f));
+        _linePlate.Owner.LocalScale = new Vector3(plateScale, plateScale, 1f);
         return true;
     }
 

@@ -14,6 +14,9 @@ public sealed class KitPanel : Component, IUpdatable
     /// <summary>Screen pixels per source pixel of the rounded corners.</summary>
     public float cornerScale = 1f;
 
+    /// <summary>The group that shows and hides the panel (a page around it, say); the one on its own object by default.</summary>
+    public UiGroup? group;
+
     /// <summary>A full-screen dimmed layer drawn under the panel (a sibling before it) that fades with it.</summary>
     public UiGroup? scrim;
 
@@ -21,6 +24,7 @@ public sealed class KitPanel : Component, IUpdatable
     public float closeSeconds = 0.16f;
 
     private UiGroup? _group;
+    private UiGroup _fade = null!;
     private Panel? _panel;
     private Vector3 _restScale;
     private float _elapsed;
@@ -41,8 +45,10 @@ public sealed class KitPanel : Component, IUpdatable
             UiKit.Slice(image, UiKit.Sprite(Runtime, path), UiKit.PanelSlices, cornerScale);
             image.color = Color.White;
         }
-        _group = GetComponent<UiGroup>();
+        _group = group ?? GetComponent<UiGroup>();
         _panel = GetComponent<Panel>();
+        // A group of its own for the opening fade: groups multiply, so whoever shows the panel keeps its group.
+        _fade = Owner.AddComponent<UiGroup>();
     }
 
     protected override void OnFirstEnabled()
@@ -68,7 +74,6 @@ public sealed class KitPanel : Component, IUpdatable
     {
         if (open == _shownOpen && !_running && !force) return;
         _shownOpen = open;
-        if (_group != null && open) _group.blocksRaycasts = true;
         _opening = open;
         _elapsed = 0f;
         _duration = ReducedMotion.Duration(Runtime, open ? openSeconds : closeSeconds);
@@ -107,11 +112,9 @@ public sealed class KitPanel : Component, IUpdatable
             alpha = 1f - Ease.Evaluate(Ease.InQuad, t);
             scale = reduced ? 1f : 1f - 0.04f * Ease.Evaluate(Ease.InQuad, t);
         }
-        if (_group != null)
-        {
-            _group.alpha = alpha;
-            if (!_opening) _group.blocksRaycasts = false;
-        }
+        // Opening fades the panel's own layer; closing keeps showing the hidden group until it has faded.
+        _fade.alpha = _opening ? alpha : 1f;
+        if (_group != null && !_opening) _group.alpha = alpha;
         if (scrim != null)
         {
             scrim.alpha = alpha;
