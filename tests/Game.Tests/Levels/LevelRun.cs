@@ -11,10 +11,11 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly Action<string> _onFinish;
 
-    private LevelRun(string scenePath)
+    private LevelRun(string scenePath, int width, int height)
     {
         ScenePath = scenePath;
         Host = new TestHost();
+        Host.Runtime.App.SetScreenSize(width, height);
         var runtime = Host.Runtime;
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         SaveLoad.Load();
@@ -49,7 +50,8 @@ internal sealed class LevelRun : IDisposable
 
     public NextLevel NextLevel => Find<NextLevel>().Single();
 
-    public static LevelRun Load(string scenePath) => new(scenePath);
+    /// <summary>Loads the level in a window of the given size (the test host's portrait phone size by default).</summary>
+    public static LevelRun Load(string scenePath, int width = 540, int height = 960) => new(scenePath, width, height);
 
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
