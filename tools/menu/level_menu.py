@@ -138,6 +138,15 @@ def coming_soon(node, title_key, title, body_key, body, parent=STRIP, active=Tru
     return obj(node, comps, [card(children, color)], active)
 
 
+def tutorial_finger(path):
+    """The hand of the menu's introduction, on the free pack's card with its tip on the card's button."""
+    return obj("Finger", [rect((0.5, 0), (0.5, 0), (90, 120), (28, 40)),
+                          {"type": "UiImage", "sprite": "sprites/shared/tutorial_finger.svg", "preserveAspect": True, "raycastTarget": False},
+                          {"type": "Finger", "sprites": ["sprites/shared/tutorial_finger.svg", "sprites/shared/hint_hand.svg"],
+                           "taps": [f"{path}/Ring:UiImage"], "spriteChangeTime": 0.45, "startYOffset": -600, "moveTime": 0.6, "tapTime": 0.25}],
+               [obj("Ring", [rect((0.5, 1), (0.5, 1), (70, 70), (0, -10)), {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False}])])
+
+
 def pack_button(kind, prefs, event, free, key, color):
     node = prefs
     path = f"{STRIP}/{node}"
@@ -155,6 +164,7 @@ def pack_button(kind, prefs, event, free, key, color):
             "packPreviewAnimation": f"{path}/Card/Preview:PackPreviewAnimation", "comingSoon": f"{STRIP}/{prefs}Soon:MenuButton",
             "music": "audio/music/afternoon.ogg", "maxWidthToHeight": 0.72}
     if free:
+        children.append(tutorial_finger(f"{path}/Card/Finger"))
         children.append(obj("Free", [rect((0.5, 0), (0.5, 0), (200, 64), (0, 70)), {"type": "UiImage", "raycastTarget": False},
                                      {"type": "KitButton", "style": "Primary"}],
                             [obj("Label", [fill(), *text("Open for free", 22, key="pack.open_free")])]))
@@ -163,7 +173,7 @@ def pack_button(kind, prefs, event, free, key, color):
                      "noDiscountPurchaseId": prefs.lower(), "timer": f"{path}/Card/Offer/Timer:UiText",
                      "discount": [f"{path}/Card/Offer", f"{path}/Card/Ribbon"], "noDiscount": [f"{path}/Card/Price"]})
         children += [
-            obj("Ribbon", [rect((1, 1), (1, 1), (96, 60), (-40, -30)), {"type": "UiImage", "raycastTarget": False},
+            obj("Ribbon", [rect((1, 1), (1, 1), (96, 56), (-34, 8)), {"type": "UiImage", "raycastTarget": False},
                            *text("-50%", 22, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Ribbon:UiText"}], active=False),
             obj("Offer", [rect((0, 0), (1, 0), (-24, 70), (0, 118))], [
                 obj("Price", [rect((0, 1), (1, 1), (0, 30), (0, -15)), *text("$1.49  (was $2.99)", 20, bold=True)]),
@@ -219,11 +229,6 @@ def build():
     ])
     browse = obj("Browse", [rect((0, 0), (1, 0), (0, 60), (0, 100)), {"type": "UiGroup"}],
                  [obj("Label", [fill(), *text("Drag the strip, or use the mouse wheel or the arrow keys", 20, INK_SOFT, key="menu.browse")])])
-    finger = obj("Finger", [rect((0.5, 0.5), (0.5, 0.5), (90, 120), (70, -120)),
-                            {"type": "UiImage", "sprite": "sprites/shared/tutorial_finger.svg", "preserveAspect": True, "raycastTarget": False},
-                            {"type": "Finger", "sprites": ["sprites/shared/tutorial_finger.svg", "sprites/shared/hint_hand.svg"],
-                             "taps": [f"{MENU}/Finger/Ring:UiImage"], "spriteChangeTime": 0.45, "startYOffset": -1400, "moveTime": 0.6, "tapTime": 0.25}],
-                 [obj("Ring", [rect((0.5, 1), (0.5, 1), (70, 70), (0, -10)), {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False}])])
     guidance = obj("Guidance", [fill(), {"type": "DarkController", "left": f"{MENU}/Guidance/DarkLeft:UiRect", "right": f"{MENU}/Guidance/DarkRight:UiRect",
                                          "targetButton": f"{STRIP}/PuzzlePack:LayoutElement"}], dark)
 
@@ -232,7 +237,7 @@ def build():
         "magnetizeForce": 9, "layoutGroup": f"{STRIP}:HorizontalLayoutGroup", "shareButton": f"{MENU}/Meta/Share:UiButton",
         "inviteFriendButton": f"{MENU}/Meta/Invite:UiButton", "scoreText": f"{MENU}/Header/Score/Count:UiText",
         "buttonsScaleSpeed": 10, "aspectOffset": 0, "musicFadeTime": 1, "scrollView": f"{MENU}/View:ScrollView",
-        "metaButtons": f"{MENU}/Meta:UiGroup", "darkController": f"{MENU}/Guidance:DarkController", "finger": f"{MENU}/Finger:Finger",
+        "metaButtons": f"{MENU}/Meta:UiGroup", "darkController": f"{MENU}/Guidance:DarkController", "finger": f"{STRIP}/PuzzlePack/Card/Finger:Finger",
         "ui": [f"{MENU}/Header:UiGroup", f"{MENU}/Browse:UiGroup"], "startDelay": 0.6, "moveToButton": f"{STRIP}/PuzzlePack:PuzzlePackButton",
         "moveTime": 2.5, "fadeDelay": 0.2, "fadeTime": 0.6, "uiAlpha": 1, "soundSourceCreator": f"{MENU}:SoundSourceCreator",
         "tickSound": "audio/sfx/click.wav", "tapSound": "audio/sfx/pop.wav", "buttonsShowSound": "audio/sfx/chime.wav",
@@ -240,7 +245,7 @@ def build():
     return obj("LevelMenu", [
         fill(), {"type": "UiImage", "color": "#F5F0E6"}, {"type": "UiGroup", "alpha": 0, "blocksRaycasts": False},
         {"type": "SoundSource"}, {"type": "SoundSourceCreator"}, controller,
-    ], [header, view, guidance, finger, browse, meta])
+    ], [header, view, guidance, browse, meta])
 
 
 def dump(o, indent):
