@@ -111,7 +111,7 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
     path = f"{parent}/{node}"
     children = [
         obj("Picture", [rect((0.1, 0.27), (0.9, 0.85)),
-                        {"type": "UiImage", "sprite": f"sprites/level{index:02d}/tip.png", "preserveAspect": True, "raycastTarget": False}]),
+                        {"type": "UiImage", "sprite": f"sprites/menu/level{index:02d}.png", "preserveAspect": True, "raycastTarget": False}]),
         obj("Number", [rect((0.5, 1), (0.5, 1), (60, 60), (0, -40)), {"type": "UiImage", "raycastTarget": False},
                        *text(str(index), 26, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Number:UiText"}]),
         obj("Name", [rect((0, 0.2), (1, 0.2), (-40, 36), (0, 0)), *text(name, 22, INK_SOFT, key=f"level.{name}.name")]),
