@@ -92,6 +92,15 @@ public sealed class MenuButtons : Panel, IUpdatable
         CrashReportManager.SetSceneValue("Menu");
     }
 
+    /// <summary>Closes the level menu and shows the level under it again (the back key, over a level still being played).</summary>
+    public void CloseLevelMenu()
+    {
+        StopHideRoot();
+        if (RootObject.InstanceIsNotNull) RootObject.Instance.Owner.SetActive(true);
+        LevelMenuController.Instance.SetActive(false);
+        CrashReportManager.SetSceneValue(Runtime.Scenes.ActiveScene.Name);
+    }
+
     /// <summary>Reloads the active scene and closes the group.</summary>
     public void RestartScene()
     {

@@ -102,4 +102,30 @@ public sealed class MenuButtonsTests
         Assert.Equal(0f, group.Alpha, 0.01f);
         Assert.False(group.BlocksRaycasts);
     }
+
+    [Fact]
+    public void The_back_key_in_the_menu_returns_to_a_level_still_being_played_but_not_to_a_won_one()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+        MenuButtonsController.Instance.SetLevelMenuAvailable(true);
+        var root = LevelRoot(game);
+
+        game.ClickGlobal("Canvas/MenuButtons/WithAd/LevelMenuButton");
+        game.Host.StepSeconds(3f);
+        Assert.False(root.ActiveSelf);
+        game.Host.Runtime.Input.Feed.Back();
+        game.Host.Step();
+
+        Assert.False(game.MenuOpen);
+        Assert.True(root.ActiveSelf);
+        game.Host.StepSeconds(3f);
+        Assert.True(root.ActiveSelf);
+
+        game.WinLevel();
+        game.Host.StepUntil(() => game.MenuOpen, 900);
+        game.Host.Runtime.Input.Feed.Back();
+        game.Host.Step(2);
+        Assert.True(game.MenuOpen);
+    }
 }
