@@ -126,7 +126,7 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
     return button_root(node, [lb], [card(children)], active)
 
 
-def coming_soon(node, title_key, title, body_key, body, parent=STRIP, active=True, color=None):
+def coming_soon(node, title_key, title, body_key, body, parent=STRIP, active=True, color=None, style=None):
     children = [
         obj("Lock", [rect((0.5, 1), (0.5, 1), (96, 96), (0, -110)),
                      {"type": "UiImage", "sprite": "sprites/shared/padlock_open.svg", "preserveAspect": True, "raycastTarget": False}]),
@@ -135,7 +135,7 @@ def coming_soon(node, title_key, title, body_key, body, parent=STRIP, active=Tru
     ]
     comps = [rect(), {"type": "LayoutElement"}, {"type": "AspectSizeFitter", "widthAspect": 0.6, "heightAspect": 0.5},
              {"type": "MenuButton", "maxWidthToHeight": 0.72, "music": "audio/music/afternoon.ogg"}]
-    return obj(node, comps, [card(children, color)], active)
+    return obj(node, comps, [card(children, color, style)], active)
 
 
 def tutorial_finger(path):
@@ -201,7 +201,7 @@ def build():
         strip.append(node)
         buttons.append(f"{path}:{kind}")
         strip.append(coming_soon(prefs + "Soon", key, TITLES[key] + " pack", "pack.levels_soon",
-                                 "This pack is yours. Its six levels arrive with the next update.", active=False, color=color))
+                                 "This pack is yours. Its six levels arrive with the next update.", active=False, color=color, style="Banner"))
         buttons.append(f"{STRIP}/{prefs}Soon:MenuButton")
 
     view = obj("View", [rect((0, 0.16), (1, 0.8)), {"type": "UiImage", "color": "#00000000"},
