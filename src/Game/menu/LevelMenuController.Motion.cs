@@ -70,6 +70,16 @@ public sealed partial class LevelMenuController
         _magnetize = StartRoutine(Magnetize(_aimed));
     }
 
+    // A new window size resizes every card; the strip keeps the card that was in the middle there.
+    private void OnScreenResized(int width, int height)
+    {
+        if (!IsActive || !_lastTarget.Exists() || _timelineRunning) return;
+        var keep = _lastTarget;
+        SetMagnetizeActive(false);
+        _aimed = keep;
+        _magnetize = StartRoutine(Magnetize(keep));
+    }
+
     private float LocalX(MenuButton button) =>
         button.GetComponent<UiRect>() is { } rect ? rect.AnchoredPosition.X : button.Owner.LocalPosition.X;
 

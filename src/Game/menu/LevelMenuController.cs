@@ -89,6 +89,10 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
 
     protected override void OnStart() => StartRoutine(Starting());
 
+    protected override void OnFirstEnabled() => Runtime.App.ScreenResized.AddListener(OnScreenResized);
+
+    protected override void OnDestroyed() => Runtime.App.ScreenResized.RemoveListener(OnScreenResized);
+
     /// <summary>Opens (true) or closes (false) the menu. Closing leaves the buttons as they are.</summary>
     public void SetActive(bool active)
     {

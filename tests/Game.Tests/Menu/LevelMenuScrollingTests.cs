@@ -99,4 +99,18 @@ public sealed class LevelMenuScrollingTests
         Assert.Same(morning, game.Menu.LastTarget);
         Assert.Same(morning.Music, music.Clip);
     }
+
+    [Fact]
+    public void After_the_window_turns_wide_the_strip_settles_on_the_same_button_in_the_middle()
+    {
+        using var game = new MenuGame(won: 7).Opened();
+        var before = game.Menu.LastTarget;
+
+        game.Host.Runtime.App.SetScreenSize(1280, 800);
+        game.Host.Step(2);
+        game.Settle();
+
+        Assert.Same(before, game.Menu.LastTarget);
+        Assert.Equal(game.ViewCentre.X, MenuGame.CentreOf(before!.Owner).X, 2f);
+    }
 }
