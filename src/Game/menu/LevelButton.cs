@@ -67,7 +67,8 @@ public sealed class LevelButton : MenuButton
             if (!OpenedByVideo.Value)
             {
                 ShowRewardedLock();
-                if (!AdsManager.Instance.IsRewardedReady) Subscribe();
+                // Also when a video is ready now: another button or the hint shop may use it up.
+                Subscribe();
             }
         }
         if (HaveConfig) SetStars();

@@ -44,7 +44,8 @@ public class PackPurchaseDiscount : PackButton
     /// <summary>Starts the countdown unless it runs or the pack is not shown.</summary>
     public void StartTimer()
     {
-        if (_countdown is { IsRunning: true } || !Owner.ActiveInHierarchy) return;
+        // A free pack has no offer to count down.
+        if (freeUnlock || _countdown is { IsRunning: true } || !Owner.ActiveInHierarchy) return;
         _countdown = StartRoutine(Timer());
     }
 
