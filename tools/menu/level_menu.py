@@ -24,6 +24,9 @@ STORY = [
     ("Suitcase", "evening"),
 ]
 
+# Lock kinds of story-strip levels by number, e.g. {20: ("Rewarded", 0), 21: ("Stars", 20)}; the rest are open.
+LOCKS = {}
+
 # type, prefs name, analytics event, free, title key, colour of the card
 PACKS = [
     ("SummerPackButton", "SummerPack", "summer_pack_unlocked", False, "pack.summer", "#FFE3A3"),
@@ -117,12 +120,31 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
         obj("Name", [rect((0, 0.2), (1, 0.2), (-40, 36), (0, 0)), *text(name, 22, INK_SOFT, key=f"level.{name}.name")]),
         *star_rows(path),
     ]
+    if level_type == "Rewarded":
+        children += [
+            obj("VideoLock", [rect((0.5, 0.5), (0.5, 0.5), (96, 96), (0, 40)),
+                              {"type": "UiImage", "sprite": "sprites/shared/lock.svg", "preserveAspect": True, "raycastTarget": False}], [
+                obj("Label", [rect((0.5, 0), (0.5, 0), (260, 40), (0, -30)), *text("Watch a video to open", 20, key="menu.watch_to_open")])]),
+            obj("Loading", [rect((0.5, 0.5), (0.5, 0.5), (260, 40), (0, -40)), *text("Loading…", 20, INK_SOFT, key="common.loading")], active=False),
+        ]
+    if level_type == "Stars":
+        children.append(obj("StarLock", [rect((0.5, 0.5), (0.5, 0.5), (150, 64), (0, 40)), {"type": "UiImage", "raycastTarget": False},
+                                         {"type": "KitPanel", "cornerScale": 0.5}], [
+            obj("Star", [rect((0, 0.5), (0, 0.5), (40, 40), (30, 0)), {"type": "UiImage", "sprite": "sprites/shared/star.svg", "preserveAspect": True, "raycastTarget": False}]),
+            obj("Count", [rect((0, 0), (1, 1), (-60, 0), (24, 0)), *text(str(stars_to_open), 28, bold=True)]),
+        ]))
     lb = {"type": "LevelButton", "scenePath": f"scenes/levels/level{index:02d}.scene.json", "image": f"{path}/Card/Picture:UiImage",
           "levelConfig": f"levels/{name}.asset.json", "levelType": level_type, "closeImage": "sprites/shared/level_frame_locked.svg",
           "stars": [f"{path}/Card/Stars{c}:Stars" for c in (1, 2, 3)], "music": f"audio/music/{music}.ogg",
           "maxWidthToHeight": 0.72, "notLoadedColor": "#C8C8C8"}
     if stars_to_open:
         lb["starsCountToOpen"] = stars_to_open
+    if level_type == "Rewarded":
+        lb["lockRewardedImage"] = f"{path}/Card/VideoLock:UiImage"
+        lb["loadingAnimation"] = f"{path}/Card/Loading"
+    if level_type == "Stars":
+        lb["lockStars"] = f"{path}/Card/StarLock"
+        lb["starsToUnlock"] = f"{path}/Card/StarLock/Count:UiText"
     return button_root(node, [lb], [card(children)], active)
 
 
@@ -191,7 +213,8 @@ def build():
     buttons = []
     strip = []
     for i, (name, music) in enumerate(STORY, start=1):
-        strip.append(level_button(i, name, music))
+        kind, stars = LOCKS.get(i, ("Regular", 0))
+        strip.append(level_button(i, name, music, kind, stars))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
     strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
                              "Six new rooms are on their way: a gallery wall, a coin jar, a messy desk and more."))
