@@ -87,6 +87,27 @@ public sealed class LevelMenuTests
         Assert.Equal(1f, game.Menu.ui[0].Alpha, 0.01f);
     }
 
+    [Theory]
+    [InlineData(3, 2, 3, 2)]
+    [InlineData(5, 1, 3, 1)]
+    [InlineData(1, 0, 1, 0)]
+    public void A_level_shows_the_star_row_of_its_maximum_with_its_won_options_collected(int maxStars, int won, int row, int collected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        var options = string.Join(",", Enumerable.Range(0, won).Select(i => $"\"option{i}\""));
+        PutAway.Game.Tests.Flow.FlowGame.SeedRecord(prefs, "{\"IsLevelMenuAvailable\":true,\"MenuAnimationShowed\":true}", $"{{\"Breakfast\":[{options}]}}");
+        using var game = new MenuGame(prefs: prefs, seed: false, tweak: m =>
+            m.buttons.OfType<LevelButton>().First().levelConfig = new LevelConfigAsset { Name = "Breakfast", starsCount = maxStars }).Opened();
+        var level = game.Button<LevelButton>("Level01");
+
+        Assert.Equal(won, level.StarsCount);
+        Assert.Same(level.stars[row - 1], level.ActiveStars);
+        Assert.Single(level.stars, s => s.Owner.ActiveSelf);
+        var images = level.ActiveStars!.stars;
+        Assert.Equal(collected, images.Count(i => i.Sprite == level.ActiveStars.collectedStar));
+        Assert.Equal($"{won}/{16 + maxStars}", game.Menu.scoreText!.Text);
+    }
+
     /// <summary>Puts the last story level inside the free pack, as a pack level.</summary>
     private static void PackWithLastStoryLevel(LevelMenuController menu)
     {
