@@ -19,6 +19,12 @@ public sealed class BuildSettings : ConfigAsset
     public float interstitialCloseSeconds = 5f;
     public float rewardedVideoSeconds = 15f;
 
+    /// <summary>Where the remote settings are fetched (http or https); empty reads <see cref="remoteConfigFile"/> instead.</summary>
+    public string remoteConfigUrl = "";
+
+    /// <summary>The remote settings kept with the game, under the assets folder, used when no URL is set.</summary>
+    public string remoteConfigFile = "settings/remote-config.json";
+
     /// <summary>The current runtime's settings, read once from the settings file when it exists.</summary>
     public static BuildSettings Current
     {

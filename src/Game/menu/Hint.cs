@@ -1,8 +1,8 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// A suggestion pop-up: on the scenes of <see cref="showOnScenes"/> it fades in after <see cref="delay"/> and
-/// opens the main menu's buttons with it; closing those buttons while it shows hides it again.
+/// A suggestion panel of the button bar: on the scenes listed in <see cref="showOnScenes"/> it fades in after
+/// <see cref="delay"/> seconds and opens the bar's buttons; it goes again when the bar's group closes.
 /// </summary>
 public class Hint : Component
 {
@@ -13,34 +13,37 @@ public class Hint : Component
 
     private UiGroup? _uiGroup;
     private Tween? _tween;
-    private Routine? _pending;
+    private Routine? _pendingShow;
     private Action<Scene>? _onSceneLoaded;
     private Action<bool>? _onStateChange;
 
     public IReadOnlyList<int> ShowOnScenes => showOnScenes;
 
-    public bool IsShown => _uiGroup != null && _uiGroup.BlocksRaycasts;
+    public bool IsShown => _uiGroup.Exists() && _uiGroup.BlocksRaycasts;
 
     protected override void OnCreated()
     {
-        _uiGroup = GetComponent<UiGroup>();
-        if (_uiGroup != null)
+        _uiGroup = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+        _uiGroup.BlocksRaycasts = false;
+        _uiGroup.Alpha = 0f;
+        _onSceneLoaded = scene =>
         {
-            _uiGroup.BlocksRaycasts = false;
-            _uiGroup.Alpha = 0f;
-        }
-        _onSceneLoaded = OnSceneLoaded;
+            if (Array.IndexOf(showOnScenes, scene.BuildIndex) < 0 || !AdditionalCondition()) return;
+            _pendingShow?.Stop();
+            _pendingShow = StartRoutine(ShowLater());
+        };
         Runtime.Scenes.SceneLoaded.AddListener(_onSceneLoaded);
     }
 
     protected override void OnStart()
     {
-        if (menuButtons == null) return;
+        if (!menuButtons.Exists()) return;
         _onStateChange = open =>
         {
             if (open || !IsShown) return;
             SetActive(false);
-            _pending?.Stop();
+            _pendingShow?.Stop();
+            _pendingShow = null;
         };
         menuButtons.OnStateChange.AddListener(_onStateChange);
     }
@@ -48,7 +51,7 @@ public class Hint : Component
     protected override void OnDestroyed()
     {
         if (_onSceneLoaded != null) Runtime.Scenes.SceneLoaded.RemoveListener(_onSceneLoaded);
-        if (_onStateChange != null && menuButtons != null && menuButtons.IsAlive) menuButtons.OnStateChange.RemoveListener(_onStateChange);
+        if (_onStateChange != null && menuButtons.Exists()) menuButtons.OnStateChange.RemoveListener(_onStateChange);
     }
 
     protected virtual bool AdditionalCondition() => true;
@@ -59,20 +62,14 @@ public class Hint : Component
 
     public void SetActive(bool active)
     {
-        if (_uiGroup == null) return;
+        if (!_uiGroup.Exists()) return;
         _uiGroup.BlocksRaycasts = active;
         _tween?.Kill();
         var group = _uiGroup;
-        _tween = Tweens.To(() => group.Alpha, a => group.Alpha = a, active ? 1f : 0f, fadeTime);
+        _tween = Runtime.Tweens.To(() => group.Alpha, a => group.Alpha = a, active ? 1f : 0f, fadeTime).SetTarget(this);
     }
 
-    private void OnSceneLoaded(Scene scene)
-    {
-        if (Array.IndexOf(showOnScenes, scene.BuildIndex) < 0 || !AdditionalCondition()) return;
-        _pending = StartRoutine(Show());
-    }
-
-    private IEnumerator<Wait> Show()
+    private IEnumerator<Wait> ShowLater()
     {
         yield return Wait.Seconds(delay);
         SetActive(true);
