@@ -8,6 +8,9 @@ public class Product : Component
     public bool initOnCreate;
     public UiButton? button;
 
+    private float? _price;
+    private Action<StringTable>? _onTable;
+
     public string ProductIdToSearch => productIdToSearch;
 
     protected override void OnCreated()
@@ -30,6 +33,21 @@ public class Product : Component
     public void SetPrice(StoreService store)
     {
         if (!priceText.Exists()) return;
-        priceText.Text = PriceFormat.Dollars(store.GetProductPrice(productIdToSearch));
+        _price = store.GetProductPrice(productIdToSearch);
+        WritePrice();
+        if (_onTable != null) return;
+        // A change of language writes the price again in the new language's way.
+        _onTable = _ => WritePrice();
+        Runtime.Localization.TableChanged.AddListener(_onTable);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onTable != null) Runtime.Localization.TableChanged.RemoveListener(_onTable);
+    }
+
+    private void WritePrice()
+    {
+        if (priceText.Exists() && _price is { } price) priceText.Text = PriceFormat.Dollars(price);
     }
 }

@@ -44,6 +44,18 @@ public sealed class HintFlowTests : IDisposable
     }
 
     [Fact]
+    public void Shop_prices_follow_the_player_s_language()
+    {
+        using var shop = new ShopGame(_folder);
+        var price = shop.Find("Global/Canvas/HintShop/Bundle10/Price")!.GetComponent<UiText>()!;
+        Assert.Equal("$2.49", price.Text);
+
+        shop.Game.Host.Runtime.Localization.SetLanguage("de");
+        Assert.Equal("2,49\u00a0$", price.Text);
+        Assert.Equal("10 Tipps", shop.Find("Global/Canvas/HintShop/Bundle10/Label")!.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void Rubbing_most_of_the_cover_away_shows_the_whole_picture()
     {
         using var shop = new ShopGame(_folder);
