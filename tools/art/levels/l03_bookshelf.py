@@ -1,4 +1,4 @@
-"""Level 3: books from two floor piles go back onto the empty middle shelf, packed by their widths."""
+"""Level 3: books from two floor piles go back onto the empty middle shelf, in rainbow order or by height."""
 
 from common import room, window
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_PLACED_BEHIND, Level
@@ -93,7 +93,7 @@ def background():
 
 def build():
     L = Level(3, "Bookshelf", "a bookcase with an empty shelf", "morning")
-    L.summary = "row laid out by size, region turns lying books, front edge"
+    L.summary = "row laid out by size, ordered by colour or by height (two options), region turns lying books, front edge"
     L.sprite("background", background())
     L.sprite("bookcase_back", case_back())
     L.sprite("bookcase_front", case_front())
@@ -137,16 +137,26 @@ def build():
     L.picture = ("A tall oak bookcase on a mint wall between two windows. The top board holds a globe and a vase with a "
                  "twig, the bottom board a basket and two boxes; the middle board is bare between two black bookends. "
                  "In front of the bookcase two untidy piles of books lie flat on the floor.")
-    L.goal = "The bare shelf between the bookends is where the books live: stand them up in a row there."
+    L.goal = ("The bare shelf between the bookends is where the books live: stand them up in a row there, in an "
+              "order that makes sense: the spines as a rainbow, or the books from short to tall.")
     L.mechanics = [
         "Row laid out by size: `CorrectPositionsControllerBySize` packs the books side by side by their `xSize`; any "
-        "book may take any free place of the row, in any order.",
+        "book may take any free place of the row; a book let go on a taken place takes it and the other one slides "
+        "aside, so the row can be reordered.",
+        "Heights step by 0.07 (yellow 0.80, teal 0.87, green 0.94, red 1.01, purple 1.08, blue 1.15), so a row by "
+        "height reads as a staircase; the rainbow order (red, yellow, green, teal, blue, purple) is another.",
         "`Region` over the bookcase (priority 1): a book let go in front of the bookcase stands upright; dropped on "
         "the floor it lies flat again (its own ground angle 90°). Held books are upright (0°).",
         "Sorting orders: books on the board are drawn at −30, behind the board's front lip (−20).",
         "No physics: a wrong drop leaves the book where it was let go.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all six books."]
-    L.difficulty = ("Still easy; the new ideas are that objects turn (lying → standing) and that a row makes room "
-                    "for each book as it arrives.")
+    L.win = [
+        "Two options (`separateConditions` true, `starsCount` 2), each a `WinOnCustomCorrectItemInPositionCollection` "
+        "with two accepted assignments of the six books to Row0 … Row5, left to right and right to left: "
+        "**\"colour\"** red, yellow, green, teal, blue, purple; **\"height\"** yellow, teal, green, red, purple, "
+        "blue. A full row in any other order wins nothing.",
+        "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
+    ]
+    L.difficulty = ("The new ideas are that objects turn (lying → standing), that a row makes room for each book "
+                    "as it arrives, and that a tidy row needs an order; the second star is the other order.")
     return L
