@@ -16,6 +16,8 @@ public class HalfTidyTests
         { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
         // One cubby holds its pair and the next a single boot.
         { "scenes/levels/level10.scene.json", "SneakersLeft>Cubby0L SneakersRight>Cubby0R BootsLeft>Cubby1L" },
+        // Full piles, a white and a colour swapped between the first two.
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 WhiteShirt>Pile1 YellowTee>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreySweater>Pile2" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
     };
