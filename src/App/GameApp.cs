@@ -30,8 +30,15 @@ public static class GameApp
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(options.DataDir));
+        if (data.HeldByAnother)
+        {
+            InstanceLock.AskToRaise(data.Folder);
+            Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
+            return 1;
+        }
+        var dataFolder = data.Folder;
+        using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
         var assetsRoot = AssetDatabase.FindAssetsRoot();
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
@@ -61,7 +68,7 @@ public static class GameApp
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
                 LogSink = new ConsoleLogSink(),
-                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
                 // Falls back to silence by itself when there is no sound device.
@@ -72,11 +79,16 @@ public static class GameApp
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveFirstScene(runtime);
             StartScene(runtime, options.Scene);
+            signals.Attach(runtime);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            data.Lock?.Listen(() =>
+            {
+                if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Post(() => WindowRaise.Raise(game.Window));
+            });
             game.Run();
             return game.ExitCode;
         }

@@ -47,6 +47,9 @@ public sealed partial class GameRuntime : IDisposable
         Rendering = Register(new RenderModel(this));
     }
 
+    /// <summary>Runs <paramref name="action"/> on the main thread during the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _syncContext.Post(static a => ((Action)a!)(), action);
+
     /// <summary>The runtime most recently created or stepped.</summary>
     public static GameRuntime Current => _current ?? throw new InvalidOperationException("No engine runtime exists.");
 

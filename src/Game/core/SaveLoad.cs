@@ -1,13 +1,21 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// The one game record and the typed access to its saved values. Writes change the record in memory only;
-/// <see cref="Save"/> (run on pause and quit) puts it into the preference store.
+/// The one game record and the typed access to its saved values. Writes change the record in memory and mark it
+/// changed; the save manager puts a changed record into the preference store and flushes it at the end of the
+/// frame, and <see cref="Save"/> also runs on pause and quit.
 /// </summary>
 public static class SaveLoad
 {
     private static DataStorageObject? _storage;
     private static GameRuntime? _runtime;
+    private static bool _changed;
+
+    /// <summary>True when the record changed since it was last saved; the save manager flushes it at the frame's end.</summary>
+    public static bool HasUnsavedChanges => _changed && IsLoaded;
+
+    /// <summary>Marks the record changed, for bookkeeping that writes <see cref="GameData"/> directly.</summary>
+    public static void MarkChanged() => _changed = true;
 
     /// <summary>
     /// True once <see cref="Load"/> has run in the current runtime. A record loaded by an earlier runtime (an
@@ -42,6 +50,7 @@ public static class SaveLoad
         }
         _storage = storage;
         _runtime = runtime;
+        _changed = false;
     }
 
     /// <summary>Writes the record into the preference store's entry "DataStorageObject" (without flushing). Does nothing before <see cref="Load"/>.</summary>
@@ -54,6 +63,7 @@ public static class SaveLoad
             return;
         }
         PersistentStorage.Save(_storage!, _runtime!.Prefs);
+        _changed = false;
     }
 
     /// <summary>
@@ -89,7 +99,10 @@ public static class SaveLoad
         ArgumentNullException.ThrowIfNull(key);
         if (value == null) throw new ArgumentNullException(nameof(value), $"Saved value '{key}' cannot be null.");
         if (value is not (bool or string or int or long or float or double)) throw new NotSupportedException("Incorrect type");
-        GameData.PrefsData[key] = value;
+        var data = GameData.PrefsData;
+        if (data.TryGetValue(key, out var old) && old.Equals(value)) return;
+        data[key] = value;
+        _changed = true;
     }
 
     /// <summary>True when the record holds the key, otherwise whether the preference store does.</summary>
