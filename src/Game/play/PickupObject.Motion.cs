@@ -40,13 +40,18 @@ public sealed partial class PickupObject
         var borders = Borders.Instance;
         if (borders != null)
         {
-            var half = borders.ScreenInWorld * (infiniteDrag ? 1f : 0.5f);
-            x = Math.Clamp(x, -half.X, half.X);
-            y = Math.Clamp(y, -half.Y, half.Y);
+            // The whole picture stays inside, not only its centre: nothing is left half off the edge or under the bar.
+            var area = borders.PlayArea(infiniteDrag);
+            var art = _renderer.Exists() && !infiniteDrag ? _renderer!.Bounds : new RectangleF(current.X, current.Y, 0, 0);
+            x = ClampInside(x, area.Left + (current.X - art.Left), area.Right - (art.Right - current.X));
+            y = ClampInside(y, area.Bottom + (current.Y - art.Bottom), area.Top - (art.Top - current.Y));
         }
         _objectTransform.Position = new Vector3(x, y, _zPosition);
         _currentRegion = FindRegion(new Vector2(x, y), regions);
     }
+
+    // A thing larger than the area sits in its middle.
+    private static float ClampInside(float value, float min, float max) => min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
 
     private void GlideStep()
     {

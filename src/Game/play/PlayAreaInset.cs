@@ -1,0 +1,25 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// Marks a user-interface strip along the top of the window (the button bar) that dragged things must stay out
+/// of: while it is enabled, <see cref="Borders.PlayArea"/> ends at its lower edge. Sits beside the strip's
+/// <see cref="UiRect"/>.
+/// </summary>
+public sealed class PlayAreaInset : Component
+{
+    private static readonly List<PlayAreaInset> _live = new();
+
+    /// <summary>The enabled insets of the running game.</summary>
+    internal static IEnumerable<PlayAreaInset> Live(GameRuntime runtime)
+    {
+        foreach (var inset in _live)
+            if (ReferenceEquals(inset.Runtime, runtime)) yield return inset;
+    }
+
+    /// <summary>The strip on screen, in pixels from the bottom-left corner; empty without a rectangle.</summary>
+    public RectangleF ScreenRect => Owner.GetComponent<UiRect>() is { } rect ? rect.Rect : default;
+
+    protected override void OnEnabled() => _live.Add(this);
+
+    protected override void OnDisabled() => _live.Remove(this);
+}
