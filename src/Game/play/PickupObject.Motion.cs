@@ -50,6 +50,23 @@ public sealed partial class PickupObject
         _currentRegion = FindRegion(new Vector2(x, y), regions);
     }
 
+    // A dropped thing that physics carries off (a level without a floor, a push past a wall) comes back to the
+    // edge and stops there, so that the player can always pick it up again.
+    private void KeepDroppedInside()
+    {
+        if (infiniteDrag || !_rigidbody.Exists() || _rigidbody!.BodyType != BodyMode.Dynamic) return;
+        var borders = Borders.Instance;
+        if (borders == null) return;
+        var area = borders.PlayArea(false);
+        var current = _objectTransform.Position;
+        if (area.Contains(new Vector2(current.X, current.Y))) return;
+        var art = _renderer.Exists() ? _renderer!.Bounds : new RectangleF(current.X, current.Y, 0, 0);
+        var x = ClampInside(current.X, area.Left + (current.X - art.Left), area.Right - (art.Right - current.X));
+        var y = ClampInside(current.Y, area.Bottom + (current.Y - art.Bottom), area.Top - (art.Top - current.Y));
+        _objectTransform.Position = new Vector3(x, y, current.Z);
+        _rigidbody.Velocity = Vector2.Zero;
+    }
+
     // A thing larger than the area sits in its middle.
     private static float ClampInside(float value, float min, float max) => min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
 
