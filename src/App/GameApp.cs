@@ -74,10 +74,12 @@ public static class GameApp
                 // Falls back to silence by itself when there is no sound device.
                 AudioBackend = new MonoGameAudioBackend(),
             });
+            if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveFirstScene(runtime);
+            if (Environment.GetEnvironmentVariable("PUTAWAY_AUTOPLAY") == "1") AutoPlay.Install(runtime);
             StartScene(runtime, options.Scene);
             signals.Attach(runtime);
             return runtime;

@@ -37,6 +37,9 @@ public sealed class FilePreferenceStore : PreferenceStore
     public string BackupPath => FilePath + ".bak";
     public string TempPath => FilePath + ".tmp";
 
+    /// <summary>Raised after every write that reached the disk, on the thread that wrote it.</summary>
+    public event Action? Saved;
+
     /// <summary>Where the damaged file found at start was kept, or null when it read cleanly.</summary>
     public string? SetAsidePath { get; private set; }
 
@@ -205,6 +208,7 @@ public sealed class FilePreferenceStore : PreferenceStore
                 _written = job.Sequence;
                 if (SaveProblem != null) _warn?.Invoke($"Preferences are saved to {FilePath} again.");
                 SaveProblem = null;
+                Saved?.Invoke();
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
