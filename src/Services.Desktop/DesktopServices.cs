@@ -14,7 +14,8 @@ public static class DesktopServices
     {
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
 
-        GameServices.Analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
+        var analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
+        GameServices.Analytics = analytics;
         GameServices.Attribution = new DesktopAttributionService();
         GameServices.SocialNetwork = new DesktopSocialNetworkSdk();
         GameServices.Consent = new DesktopConsentService();
@@ -23,7 +24,14 @@ public static class DesktopServices
         GameServices.AdMediation = new DesktopAdMediationService();
         GameServices.DeviceVolume = new DesktopDeviceVolume { Override = volumeOverride };
 
+        // Off the frame path: a folder of old reports can take a moment to list.
+        var now = runtime.Clock.LocalNow;
         var crash = new DesktopCrashReportingService(dataFolder);
+        _ = Task.Run(() =>
+        {
+            FolderCap.Crashes.Apply(crash.CrashFolder, now);
+            FolderCap.Analytics.Apply(analytics.Folder, now);
+        });
         crash.Attach(runtime);
         CrashReportManager.Service = crash;
         return crash;
