@@ -8,7 +8,7 @@ namespace PutAway.App;
 /// folder for caches and reports and with preferences kept in memory, and says so once on the console and in
 /// the window.
 /// </summary>
-internal sealed class DataFolderSetup : IDisposable
+public sealed class DataFolderSetup : IDisposable
 {
     private DataFolderSetup(string folder, string? problem, InstanceLock? instanceLock, bool heldByAnother)
     {
