@@ -30,7 +30,7 @@ public static class GameApp
             return 0;
         }
 
-        using var data = DataFolderSetup.Open(DataFolder.Resolve(options.DataDir));
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
         if (data.HeldByAnother)
         {
             InstanceLock.AskToRaise(data.Folder);
@@ -39,7 +39,7 @@ public static class GameApp
         }
         var dataFolder = data.Folder;
         using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
-        var assetsRoot = AssetDatabase.FindAssetsRoot();
+        var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
@@ -51,6 +51,7 @@ public static class GameApp
 
         var gameOptions = new DesktopGameOptions
         {
+            Title = ProductNames.WindowTitle,
             Width = options.Width,
             Height = options.Height,
             FontsFolder = Path.Combine(assetsRoot, "fonts"),
@@ -67,7 +68,7 @@ public static class GameApp
             {
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
-                LogSink = new ConsoleLogSink(),
+                LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
                 Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
@@ -79,7 +80,7 @@ public static class GameApp
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveFirstScene(runtime);
-            if (Environment.GetEnvironmentVariable("PUTAWAY_AUTOPLAY") == "1") AutoPlay.Install(runtime);
+            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
             StartScene(runtime, options.Scene);
             signals.Attach(runtime);
             return runtime;
@@ -158,7 +159,7 @@ public static class GameApp
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.
     private static string? SourceAssets()
     {
-        if (Environment.GetEnvironmentVariable("PUTAWAY_ASSETS") is { Length: > 0 } env) return env;
+        if (Environment.GetEnvironmentVariable(ProductNames.AssetsVariable) is { Length: > 0 } env) return env;
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "PutAway.sln")) && Directory.Exists(Path.Combine(dir.FullName, "assets")))
                 return Path.Combine(dir.FullName, "assets");

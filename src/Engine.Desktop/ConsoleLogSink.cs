@@ -2,20 +2,18 @@ namespace PutAway.Engine.Desktop;
 
 /// <summary>
 /// Writes log lines to the console: errors, exceptions and asserts to stderr with their stack traces, warnings
-/// to stderr, and debug lines (info) to stdout only when asked for. By default warnings and errors show; the
-/// environment variable PUTAWAY_LOG set to "debug" shows everything, "error" only errors.
+/// to stderr, and debug lines (info) to stdout only when asked for. By default warnings and errors show.
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public const string EnvironmentVariable = "PUTAWAY_LOG";
-
     private readonly object _gate = new();
 
-    public ConsoleLogSink(ConsoleLogLevel? level = null) => Level = level ?? FromEnvironment(Environment.GetEnvironmentVariable(EnvironmentVariable));
+    public ConsoleLogSink(ConsoleLogLevel level = ConsoleLogLevel.Warning) => Level = level;
 
     public ConsoleLogLevel Level { get; }
 
-    public static ConsoleLogLevel FromEnvironment(string? value) => value?.Trim().ToLowerInvariant() switch
+    /// <summary>The level a setting names: "debug" (or "info", "all") shows everything, "error" only errors, anything else warnings and errors.</summary>
+    public static ConsoleLogLevel Parse(string? value) => value?.Trim().ToLowerInvariant() switch
     {
         "debug" or "info" or "all" => ConsoleLogLevel.Debug,
         "error" or "errors" => ConsoleLogLevel.Error,

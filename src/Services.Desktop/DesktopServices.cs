@@ -14,15 +14,17 @@ public static class DesktopServices
     {
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
 
+        // The runtime's registry is what GameServices and CrashReportManager read.
+        var services = runtime.Services;
         var analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
-        GameServices.Analytics = analytics;
-        GameServices.Attribution = new DesktopAttributionService();
-        GameServices.SocialNetwork = new DesktopSocialNetworkSdk();
-        GameServices.Consent = new DesktopConsentService();
-        GameServices.Store = new DesktopStoreService();
-        GameServices.TrackingAuthorization = new DesktopTrackingAuthorization();
-        GameServices.AdMediation = new DesktopAdMediationService();
-        GameServices.DeviceVolume = new DesktopDeviceVolume { Override = volumeOverride };
+        services.Set<IAnalyticsService>(analytics);
+        services.Set<IAttributionService>(new DesktopAttributionService());
+        services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
+        services.Set<IConsentService>(new DesktopConsentService());
+        services.Set<IStoreService>(new DesktopStoreService());
+        services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
+        services.Set<IAdMediationService>(new DesktopAdMediationService());
+        services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
 
         // Off the frame path: a folder of old reports can take a moment to list.
         var now = runtime.Clock.LocalNow;
@@ -33,7 +35,7 @@ public static class DesktopServices
             FolderCap.Analytics.Apply(analytics.Folder, now);
         });
         crash.Attach(runtime);
-        CrashReportManager.Service = crash;
+        services.Set<ICrashReportingService>(crash);
         return crash;
     }
 }

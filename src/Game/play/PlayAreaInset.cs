@@ -7,19 +7,15 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class PlayAreaInset : Component
 {
-    private static readonly List<PlayAreaInset> _live = new();
+    private static readonly RuntimeLocal<List<PlayAreaInset>> _live = new(() => new List<PlayAreaInset>());
 
-    /// <summary>The enabled insets of the running game.</summary>
-    internal static IEnumerable<PlayAreaInset> Live(GameRuntime runtime)
-    {
-        foreach (var inset in _live)
-            if (ReferenceEquals(inset.Runtime, runtime)) yield return inset;
-    }
+    /// <summary>The enabled insets of <paramref name="runtime"/>.</summary>
+    internal static List<PlayAreaInset> Live(GameRuntime runtime) => _live[runtime];
 
     /// <summary>The strip on screen, in pixels from the bottom-left corner; empty without a rectangle.</summary>
     public RectangleF ScreenRect => Owner.GetComponent<UiRect>() is { } rect ? rect.Rect : default;
 
-    protected override void OnEnabled() => _live.Add(this);
+    protected override void OnEnabled() => _live[Runtime].Add(this);
 
-    protected override void OnDisabled() => _live.Remove(this);
+    protected override void OnDisabled() => _live[Runtime].Remove(this);
 }

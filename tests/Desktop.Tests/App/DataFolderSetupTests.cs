@@ -3,6 +3,7 @@ using PutAway.Engine.Desktop;
 
 namespace PutAway.Desktop.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public sealed class DataFolderSetupTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("putaway-datafolder-").FullName;
