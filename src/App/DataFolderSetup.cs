@@ -69,5 +69,12 @@ public sealed class DataFolderSetup : IDisposable
         }
     }
 
-    public void Dispose() => Lock?.Dispose();
+    public void Dispose()
+    {
+        Lock?.Dispose();
+        // The stand-in folder of a run that could not save holds only caches and events; crash reports stay.
+        if (Problem == null || Directory.Exists(Path.Combine(Folder, "crashes"))) return;
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
 }

@@ -90,7 +90,11 @@ public static class GameApp
             using var game = new DesktopGame(startup, gameOptions);
             data.Lock?.Listen(() =>
             {
-                if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Post(() => WindowRaise.Raise(game.Window));
+                if (!startup.IsCompletedSuccessfully) return;
+                var runtime = startup.Result.Runtime;
+                runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
+                    ? "Window brought forward: another start asked for it"
+                    : "Another start asked for the window, which cannot be brought forward here"));
             });
             game.Run();
             return game.ExitCode;

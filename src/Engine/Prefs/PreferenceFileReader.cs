@@ -33,6 +33,11 @@ internal sealed class PreferenceFileReader
         {
             result.Problem = $"it breaks off or is damaged at byte {ex.BytePositionInLine ?? 0} of line {(ex.LineNumber ?? 0) + 1}";
         }
+        catch (InvalidOperationException ex)
+        {
+            // Text that is not valid UTF-8.
+            result.Problem = "it holds text that cannot be read: " + ex.Message;
+        }
         if (result.Problem == null && result.BadEntries > 0) result.Problem = $"{result.BadEntries} of its entries could not be read";
         return result;
     }

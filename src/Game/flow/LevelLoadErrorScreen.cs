@@ -12,6 +12,7 @@ namespace PutAway.Game;
 public sealed class LevelLoadErrorScreen : Component
 {
     private UiGroup _group = null!;
+    private UiText _title = null!;
     private UiText _message = null!;
     private UiText _backLabel = null!;
     private Action? _back;
@@ -35,12 +36,13 @@ public sealed class LevelLoadErrorScreen : Component
         Stretch(cover.AddComponent<UiRect>(), Vector2.Zero, Vector2.One);
         cover.AddComponent<UiImage>().color = new Color(0xF5, 0xF0, 0xE6);
 
-        Text(runtime, root, "Title", "This level could not be opened", 32, true, new Vector2(0.08f, 0.6f), new Vector2(0.92f, 0.72f));
+        var title = Text(runtime, root, "Title", "", 32, true, new Vector2(0.08f, 0.6f), new Vector2(0.92f, 0.72f));
         var message = Text(runtime, root, "Message", "", 20, false, new Vector2(0.08f, 0.42f), new Vector2(0.92f, 0.6f));
 
         var screen = root.AddComponent<LevelLoadErrorScreen>();
         screen._group = group;
         screen._message = message;
+        screen._title = title;
         screen._backLabel = Button(runtime, root, "Back", new Vector2(0.2f, 0.28f), new Vector2(0.8f, 0.36f), new Color(0x7F, 0xA3, 0x6B), screen.GoBack);
         Button(runtime, root, "Quit", new Vector2(0.2f, 0.17f), new Vector2(0.8f, 0.25f), new Color(0xA8, 0x9C, 0x8E), () => runtime.Quit()).Text = "Quit";
         screen.Hide();
@@ -86,6 +88,7 @@ public sealed class LevelLoadErrorScreen : Component
             _backLabel.Text = "Try again";
             _back = failed >= 0 ? () => Runtime.Scenes.LoadScene(failed) : () => Runtime.Scenes.LoadScene(failure.Path);
         }
+        _title.Text = failed >= NextLevel.FIRST_LEVEL_SCENE ? "This level could not be opened" : "Part of the game could not be opened";
         var reason = failure.Error.Message.Split('\n')[0];
         var file = System.IO.Path.GetFileName(failure.Path);
         _message.Text = reason.Contains(file, StringComparison.Ordinal) ? reason : $"{file}: {reason}";

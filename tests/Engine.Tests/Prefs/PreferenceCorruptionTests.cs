@@ -81,6 +81,37 @@ public sealed class PreferenceCorruptionTests : IDisposable
         Assert.Contains("using its backup for 1 more", Assert.Single(_warnings));
     }
 
+    [Fact]
+    public void Random_damage_to_the_bytes_never_stops_the_start_and_never_invents_entries()
+    {
+        Directory.CreateDirectory(_dir);
+        var good = Encoding.UTF8.GetBytes(Good);
+        var random = new Random(22);
+        for (var i = 0; i < 2000; i++)
+        {
+            var bytes = good.ToList();
+            for (var edits = random.Next(1, 4); edits > 0; edits--)
+            {
+                var at = random.Next(bytes.Count);
+                switch (random.Next(4))
+                {
+                    case 0: bytes[at] = (byte)random.Next(256); break;
+                    case 1: bytes.RemoveRange(at, Math.Min(bytes.Count - at, random.Next(1, 20))); break;
+                    case 2: bytes.Insert(at, (byte)random.Next(256)); break;
+                    default: bytes.RemoveRange(at, bytes.Count - at); break;
+                }
+                if (bytes.Count == 0) bytes.Add((byte)'{');
+            }
+            File.WriteAllBytes(MainFile, bytes.ToArray());
+            foreach (var f in Directory.GetFiles(_dir, "prefs.json.*")) File.Delete(f);
+
+            var store = Open();
+
+            Assert.All(store.Keys, k => Assert.True(k.Length > 0));
+            Assert.True(store.Keys.Count() <= 4, $"case {i}: {string.Join(", ", store.Keys)}");
+        }
+    }
+
     [Theory]
     [InlineData(4294967301L)]
     [InlineData(long.MinValue)]
