@@ -186,6 +186,8 @@ public sealed partial class GameRuntime : IDisposable
     {
         foreach (var s in _systems)
             if (s is IDisposable d) d.Dispose();
+        // No write of the preferences is left running once the runtime is gone.
+        Prefs.WaitForWrites();
         ForgetCurrent();
     }
 }

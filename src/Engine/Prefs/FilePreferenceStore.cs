@@ -136,8 +136,7 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
     }
 
-    /// <summary>Blocks until every write asked for by <see cref="FlushSoon"/> is done.</summary>
-    public void WaitForWrites()
+    public override void WaitForWrites()
     {
         while (true)
         {

@@ -72,6 +72,11 @@ public abstract class PreferenceStore
     /// </summary>
     public virtual void FlushSoon() => Flush();
 
+    /// <summary>Blocks until every write asked for by <see cref="FlushSoon"/> is done.</summary>
+    public virtual void WaitForWrites()
+    {
+    }
+
     private void Set(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
