@@ -3,8 +3,8 @@
 
 Each cycle starts the game on the same data folder with PUTAWAY_AUTOPLAY=1 (every level is solved as it
 loads), waits a random time, and ends it with kill -9 or SIGTERM. Whatever the game said it saved ("Preferences
-saved" on its debug log) must still be there at the next start, and the preferences file must always read
-cleanly: no damaged copy set aside, no lost win.
+saved" on its debug log) must still be there at the next start, every win ("Win with:") must be saved within a
+second, and the preferences file must always read cleanly: no damaged copy set aside, no lost win.
 
     python3 tools/killtest/killtest.py --cycles 500 [--app src/App/bin/Release/net10.0/PutAway] [--seed 1]
 """
@@ -99,11 +99,15 @@ def main():
                                     stderr=subprocess.STDOUT, text=True, cwd=REPO)
             lines = []
             acks = []
+            wins, saves = [], []
 
             def read():
                 for line in game.stdout:
                     lines.append(line.rstrip("\n"))
+                    if "] Win with: " in line:
+                        wins.append(time.monotonic())
                     if line.rstrip().endswith("Preferences saved"):
+                        saves.append(time.monotonic())
                         try:
                             acks.append(progress(data_dir))
                         except Exception as e:  # noqa: BLE001
@@ -112,6 +116,7 @@ def main():
             reader = threading.Thread(target=read, daemon=True)
             reader.start()
             time.sleep(rng.uniform(0.2, args.max_run))
+            killed_at = time.monotonic()
             how = "SIGTERM" if rng.random() < 0.3 else "kill -9"
             counts[how] += 1
             game.send_signal(signal.SIGTERM if how == "SIGTERM" else signal.SIGKILL)
@@ -131,6 +136,10 @@ def main():
                     failures.append(f"cycle {cycle}: file unreadable after SIGTERM: {e}")
             for ack in acks:
                 acknowledged = max(acknowledged, ack)
+            # A win the player saw a second before the end must have been written by then.
+            for won in wins:
+                if killed_at - won > 1.0 and not any(won <= saved <= killed_at for saved in saves):
+                    failures.append(f"cycle {cycle}: a win {killed_at - won:.1f} s before the end was never saved")
             problems = [l for l in lines if "[Exception]" in l or "[Error]" in l or "could not be read whole" in l]
             if problems:
                 failures.append(f"cycle {cycle}: " + " | ".join(problems[:3]))
