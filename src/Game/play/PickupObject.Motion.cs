@@ -55,9 +55,8 @@ public sealed partial class PickupObject
     private void KeepDroppedInside()
     {
         if (infiniteDrag || !_rigidbody.Exists() || _rigidbody!.BodyType != BodyMode.Dynamic) return;
-        var borders = Borders.Instance;
-        if (borders == null) return;
-        var area = borders.PlayArea(false);
+        // The view rather than the drag area: a level's floor may lie below the area a drag is held in.
+        if (Borders.Instance?.ReachableArea() is not { } area) return;
         var current = _objectTransform.Position;
         if (area.Contains(new Vector2(current.X, current.Y))) return;
         var art = _renderer.Exists() ? _renderer!.Bounds : new RectangleF(current.X, current.Y, 0, 0);

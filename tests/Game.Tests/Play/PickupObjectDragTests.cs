@@ -86,6 +86,26 @@ public class PickupObjectDragTests
     }
 
     [Fact]
+    public void A_dropped_thing_that_falls_with_nothing_under_it_stops_at_the_bottom_of_the_view()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.Owner.GetComponent<SpriteVisual>()!.sprite = new Sprite { PixelWidth = 100, PixelHeight = 100 };
+            a.Owner.AddComponent<Body2D>().bodyType = BodyMode.Dynamic;
+        });
+
+        w.Host.Drag(Vector2.Zero, new Vector2(1, -2), 4);
+        w.Host.StepSeconds(5);
+
+        var (centre, size) = Camera.FindMain(w.Host.Runtime)!.ViewRect;
+        var art = a.Owner.GetComponent<SpriteVisual>()!.Bounds;
+        Assert.InRange(art.Bottom, centre.Y - size.Y / 2 - 0.01f, centre.Y);
+        Assert.Equal(1f, a.Owner.Position2D.X, 3);
+    }
+
+    [Fact]
     public void Blocked_object_ignores_the_pointer_and_a_held_one_freezes_until_unblocked()
     {
         PickupObject a = null!;
