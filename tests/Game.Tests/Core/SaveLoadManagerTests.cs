@@ -115,10 +115,11 @@ public sealed class SaveLoadManagerTests : IDisposable
             var level = game.Level;
             var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
             game.Host.StepUntil(() => solver.IsDone, 60 * 120);
-            game.Host.StepUntil(() => game.SavedLevel == 2, 60 * 60);
-            game.Host.Step();
+            game.Host.StepUntil(() => level.IsWon, 60 * 60);
+            game.Host.Step(2);
             store.WaitForWrites();
-            // Killed here: no pause, no quit.
+            // Killed here, while the won level is still unloading: no pause, no quit.
+            Assert.Equal(1, game.ActiveIndex);
         }
 
         var record = new FilePreferenceStore(PrefsPath).GetString("DataStorageObject");
