@@ -13,7 +13,7 @@ public static class CommandLine
                                    "Showcase", or a scene file under the assets folder; a level still opens behind
                                    the start and Boot scenes, which start the game's services (default: Start)
           --seed N                 seed the game's random numbers
-          --size WxH               window size in pixels (default 540x960)
+          --size WxH               window size in pixels (default: portrait, fitted to the screen)
           --screenshot FILE.png    save what the window shows after --frames frames (default 1), then exit
           --frames N               run N frames of 1/60 s each, then exit
           --volume FRACTION        take the system's output volume as FRACTION (0 to 1) for this run; 0 shows the

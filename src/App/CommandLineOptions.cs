@@ -9,8 +9,10 @@ public sealed record CommandLineOptions
     public string? Scene { get; init; }
 
     public int? Seed { get; init; }
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>Window size; null fits the portrait window to the screen.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
     public string? Screenshot { get; init; }
 
     /// <summary>Frames to run before exiting (and taking the screenshot, when one is asked for).</summary>

@@ -20,11 +20,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], 540, 960, null)]
-    [InlineData(new[] { "--screenshot", "a.png" }, 540, 960, 1)]
+    [InlineData(new string[0], null, null, null)] // no size: the window fits the screen
+    [InlineData(new[] { "--screenshot", "a.png" }, null, null, 1)]
     [InlineData(new[] { "--size", "64X64", "--frames", "2" }, 64, 64, 2)]
     [InlineData(new[] { "--size", "16384x16384", "--screenshot", "a.png", "--frames", "9" }, 16384, 16384, 9)]
-    public void Defaults_and_derived_values(string[] args, int width, int height, int? frames)
+    public void Defaults_and_derived_values(string[] args, int? width, int? height, int? frames)
     {
         var o = CommandLine.Parse(args);
         Assert.Equal((width, height, frames), (o.Width, o.Height, o.Frames));
