@@ -1,4 +1,5 @@
 using PutAway.Game;
+using PutAway.Game.Testing;
 
 namespace PutAway.App;
 
@@ -12,7 +13,6 @@ internal static class AutoPlay
         runtime.Scenes.SceneLoaded.AddListener(scene =>
         {
             if (runtime.FindFirst<NextLevel>() == null) return;
-            // The window's mouse feeds the pointer every frame, so the solver moves the things itself.
-            scene.CreateObject("AutoPlay").AddComponent<LevelSolver>().usePointer = false;
+            scene.CreateObject("AutoPlay").AddComponent<LevelSolver>();
         });
 }

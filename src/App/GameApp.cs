@@ -4,6 +4,7 @@ using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
 using PutAway.Game;
+using PutAway.Game.Testing;
 using PutAway.Services.Desktop;
 
 namespace PutAway.App;
@@ -16,6 +17,7 @@ public static class GameApp
         var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         CommandLineOptions options;
         StartScene start;
+        var build = LoadBuild(assetsRoot);
         try
         {
             options = CommandLine.Parse(args);
@@ -24,12 +26,19 @@ public static class GameApp
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
-            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, LoadBuild(assetsRoot), assetsRoot);
+            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
             CheckScreenshotFolder(options.Screenshot);
         }
         catch (UsageException e)
         {
             return Refuse(e);
+        }
+
+        var sceneFile = start.Path ?? (start.BuildIndex >= 0 ? build[start.BuildIndex].Path : null);
+        if (options.Scene != null && sceneFile != null && SceneFileCheck.Problem(assetsRoot, sceneFile) is { } broken)
+        {
+            Console.Error.WriteLine($"--scene {options.Scene}: {broken}");
+            return 1;
         }
 
         // A refused command line leaves no data folder behind.
@@ -55,6 +64,7 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
+            MouseFeedsPointer = !options.Solve,
         };
         IDisposable? services = null;
         LevelSolver? solver = null;
@@ -155,8 +165,8 @@ public static class GameApp
         }
     }
 
-    // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
-    // level stays on screen for pictures of it.
+    // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
+    // screen for pictures of it.
     private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
@@ -165,7 +175,6 @@ public static class GameApp
             if (scene.BuildIndex != buildIndex) return;
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
-            solver.usePointer = false;
             solver.holdWin = true;
             added(solver);
         };

@@ -5,8 +5,7 @@ namespace PutAway.Game;
 /// won, a purchase, a hint, an unlock, a setting), so that a kill or a crash loses nothing acknowledged; when the
 /// application goes to the background (after its first second of game time); and when it quits. The engine
 /// flushes the store right after the pause and quit notifications; the per-frame flush is written off the frame.
-/// It also puts up the two notices about saved progress: that it cannot be saved, and that the saved level
-/// could not be opened.
+/// It also puts up the notice that progress cannot be saved.
 /// </summary>
 public sealed class SaveLoadManager : Component, IApplicationPauseListener, IApplicationQuitListener, ILateUpdatable
 {
@@ -14,7 +13,6 @@ public sealed class SaveLoadManager : Component, IApplicationPauseListener, IApp
     {
         SaveLoad.Load();
         if (Owner.Find("SaveProblemNotice") == null) SaveLoadProblemNotice.Create(Owner);
-        if (Owner.Find("LoadErrorScreen") == null) LevelLoadErrorScreen.Create(Owner);
     }
 
     public void LateUpdate()

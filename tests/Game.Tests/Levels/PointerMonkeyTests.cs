@@ -83,6 +83,6 @@ public class PointerMonkeyTests
         var things = run.Host.Runtime.FindAll<PickupObject>();
         if (things.Count == 0) return null;
         var thing = things[random.Next(things.Count)];
-        return run.Host.ToScreen(LevelSolver.GrabPoint(thing) ?? thing.Owner.Position2D);
+        return run.Host.ToScreen(GrabPoint.Find(thing) ?? thing.Owner.Position2D);
     }
 }
