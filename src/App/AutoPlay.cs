@@ -12,7 +12,7 @@ internal static class AutoPlay
     public static void Install(GameRuntime runtime) =>
         runtime.Scenes.SceneLoaded.AddListener(scene =>
         {
-            if (runtime.FindFirst<NextLevel>() == null) return;
+            if (scene.BuildIndex < NextLevel.FIRST_LEVEL_SCENE || scene.BuildIndex > NextLevel.LastLevelIndex) return;
             scene.CreateObject("AutoPlay").AddComponent<LevelSolver>();
         });
 }
