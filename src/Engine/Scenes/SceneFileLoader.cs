@@ -47,6 +47,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
         {
             reader.ReadObjects(objects, null, "", "objects");
             reader.FillComponents();
+            new LoadCheck(path, scene).Run();
         });
     }
 
