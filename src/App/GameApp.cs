@@ -30,9 +30,9 @@ public static class GameApp
             return 0;
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
         Directory.CreateDirectory(dataFolder);
-        var assetsRoot = AssetDatabase.FindAssetsRoot();
+        var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
@@ -44,6 +44,7 @@ public static class GameApp
 
         var gameOptions = new DesktopGameOptions
         {
+            Title = ProductNames.WindowTitle,
             Width = options.Width,
             Height = options.Height,
             FontsFolder = Path.Combine(assetsRoot, "fonts"),
@@ -144,7 +145,7 @@ public static class GameApp
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.
     private static string? SourceAssets()
     {
-        if (Environment.GetEnvironmentVariable("PUTAWAY_ASSETS") is { Length: > 0 } env) return env;
+        if (Environment.GetEnvironmentVariable(ProductNames.AssetsVariable) is { Length: > 0 } env) return env;
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "PutAway.sln")) && Directory.Exists(Path.Combine(dir.FullName, "assets")))
                 return Path.Combine(dir.FullName, "assets");

@@ -56,7 +56,15 @@ public sealed partial class DesktopGame : Game
 
     public DesktopGameOptions Options { get; }
 
-    private DesktopStartup Ready => _ready ??= _startup.GetAwaiter().GetResult();
+    private DesktopStartup Ready => _ready ?? TakeOver();
+
+    // The runtime was made on a worker thread; from here on it belongs to this (the main) thread.
+    private DesktopStartup TakeOver()
+    {
+        _ready = _startup.GetAwaiter().GetResult();
+        _ready.Runtime.MakeCurrent();
+        return _ready;
+    }
 
     /// <summary>The renderer, from LoadContent on.</summary>
     public DrawListRenderer? Renderer { get; private set; }

@@ -5,7 +5,9 @@ public sealed record DesktopGameOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "PutAway";
+
+    /// <summary>The window's title: the application's name.</summary>
+    public required string Title { get; init; }
 
     /// <summary>Folder holding DejaVuSans.ttf and the other fonts.</summary>
     public required string FontsFolder { get; init; }

@@ -2,7 +2,9 @@ namespace PutAway.Engine.Testing;
 
 /// <summary>
 /// Runs the engine headless for tests: a fixed clock that moves with every frame, a seeded random source,
-/// in-memory preferences, a captured log, a 540 × 960 screen and a simulated pointer in world units.
+/// in-memory preferences, a captured log, a 540 × 960 screen and a simulated pointer in world units. Its runtime
+/// is the current one of the test's flow from creation on (and again after every step or load), so tests with
+/// hosts of their own run side by side without seeing each other's run-scoped state.
 /// </summary>
 public sealed class TestHost : IDisposable
 {

@@ -14,18 +14,20 @@ public static class DesktopServices
     {
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
 
-        GameServices.Analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
-        GameServices.Attribution = new DesktopAttributionService();
-        GameServices.SocialNetwork = new DesktopSocialNetworkSdk();
-        GameServices.Consent = new DesktopConsentService();
-        GameServices.Store = new DesktopStoreService();
-        GameServices.TrackingAuthorization = new DesktopTrackingAuthorization();
-        GameServices.AdMediation = new DesktopAdMediationService();
-        GameServices.DeviceVolume = new DesktopDeviceVolume { Override = volumeOverride };
+        // The runtime's registry is what GameServices and CrashReportManager read.
+        var services = runtime.Services;
+        services.Set<IAnalyticsService>(new DesktopAnalyticsService(dataFolder, runtime.Clock));
+        services.Set<IAttributionService>(new DesktopAttributionService());
+        services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
+        services.Set<IConsentService>(new DesktopConsentService());
+        services.Set<IStoreService>(new DesktopStoreService());
+        services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
+        services.Set<IAdMediationService>(new DesktopAdMediationService());
+        services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
 
         var crash = new DesktopCrashReportingService(dataFolder);
         crash.Attach(runtime);
-        CrashReportManager.Service = crash;
+        services.Set<ICrashReportingService>(crash);
         return crash;
     }
 }

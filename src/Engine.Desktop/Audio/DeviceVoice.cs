@@ -31,7 +31,11 @@ internal abstract class DeviceVoice : IAudioVoice
         {
             _volume = value;
             if (_standIn != null) _standIn.Volume = value;
-            else SetDeviceVolume(Math.Clamp(value, 0f, 1f));
+            else
+            {
+                try { SetDeviceVolume(Math.Clamp(value, 0f, 1f)); }
+                catch (NoAudioHardwareException ex) { throw MonoGameAudioBackend.Unavailable(ex); }
+            }
         }
     }
 
@@ -42,7 +46,11 @@ internal abstract class DeviceVoice : IAudioVoice
         {
             _pitch = value;
             if (_standIn != null) _standIn.Pitch = value;
-            else SetDevicePitch(Octaves(value));
+            else
+            {
+                try { SetDevicePitch(Octaves(value)); }
+                catch (NoAudioHardwareException ex) { throw MonoGameAudioBackend.Unavailable(ex); }
+            }
         }
     }
 
@@ -72,6 +80,7 @@ internal abstract class DeviceVoice : IAudioVoice
             Drop();
             _standIn!.Play();
         }
+        catch (NoAudioHardwareException ex) { throw MonoGameAudioBackend.Unavailable(ex); }
     }
 
     public void Stop()
@@ -91,14 +100,22 @@ internal abstract class DeviceVoice : IAudioVoice
     {
         if (_disposed) return;
         if (_standIn != null) _standIn.Pause();
-        else DevicePause();
+        else
+        {
+            try { DevicePause(); }
+            catch (NoAudioHardwareException ex) { throw MonoGameAudioBackend.Unavailable(ex); }
+        }
     }
 
     public void Resume()
     {
         if (_disposed) return;
         if (_standIn != null) _standIn.Resume();
-        else DeviceResume();
+        else
+        {
+            try { DeviceResume(); }
+            catch (NoAudioHardwareException ex) { throw MonoGameAudioBackend.Unavailable(ex); }
+        }
     }
 
     /// <summary>Called by the backend once a frame, after the device's queues were updated.</summary>

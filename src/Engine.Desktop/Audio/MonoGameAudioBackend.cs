@@ -7,8 +7,9 @@ namespace PutAway.Engine.Desktop.Audio;
 /// Sound through MonoGame's OpenAL: short clips as <see cref="SoundEffect"/>s (WAV files loaded as they are,
 /// short OGG files decoded once), streamed clips through <see cref="DynamicSoundEffectInstance"/>s fed a
 /// buffer at a time from the file. Needs no window or <c>Game</c>. The device is opened at the first call
-/// that needs it; with no sound device that call throws <see cref="NoAudioHardwareException"/> and the audio
-/// service goes on silently. Sounds past the device's voice limit (about 256) are dropped, with one warning.
+/// that needs it; with no sound device MonoGame throws <see cref="NoAudioHardwareException"/>, which leaves
+/// here as the engine's <see cref="AudioHardwareUnavailableException"/>, and the audio service goes on silently.
+/// Sounds past the device's voice limit (about 256) are dropped, with one warning.
 /// Call from the game's thread only; <see cref="Update"/> (run by the audio service every frame) feeds the
 /// streams.
 /// </summary>
@@ -42,8 +43,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         set
         {
             _masterVolume = value;
-            EnsureDevice();
-            SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+            try
+            {
+                EnsureDevice();
+                SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+            }
+            catch (NoAudioHardwareException ex) { throw Unavailable(ex); }
             // An instance takes the master volume when its own volume is set, so playing ones are told again.
             foreach (var v in _voices) v.Volume = v.Volume;
         }
@@ -60,31 +65,43 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 
     public void Prepare(AudioClip clip)
     {
-        EnsureDevice();
-        if (clip.BackendData != null || clip.SourceFile == null || clip.IsStreamed) return;
-        clip.BackendData = LoadEffect(clip.SourceFile);
-        _prepared.Add(clip);
+        try
+        {
+            EnsureDevice();
+            if (clip.BackendData != null || clip.SourceFile == null || clip.IsStreamed) return;
+            clip.BackendData = LoadEffect(clip.SourceFile);
+            _prepared.Add(clip);
+        }
+        catch (NoAudioHardwareException ex) { throw Unavailable(ex); }
     }
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        EnsureDevice();
-        if (clip.SourceFile == null) return _standIns.CreateVoice(clip);
-        if (!clip.IsStreamed) Prepare(clip);
-        DeviceVoice voice = clip.IsStreamed
-            ? new StreamVoice(this, clip)
-            : new EffectVoice(this, clip, (SoundEffect)clip.BackendData!);
-        _voices.Add(voice);
-        return voice;
+        try
+        {
+            EnsureDevice();
+            if (clip.SourceFile == null) return _standIns.CreateVoice(clip);
+            if (!clip.IsStreamed) Prepare(clip);
+            DeviceVoice voice = clip.IsStreamed
+                ? new StreamVoice(this, clip)
+                : new EffectVoice(this, clip, (SoundEffect)clip.BackendData!);
+            _voices.Add(voice);
+            return voice;
+        }
+        catch (NoAudioHardwareException ex) { throw Unavailable(ex); }
     }
 
     public void Update(float dt)
     {
         if (_deviceOpen)
         {
-            // Without a Game running, this is what lets finished stream buffers go and instances be recycled.
-            FrameworkDispatcher.Update();
-            for (var i = _voices.Count - 1; i >= 0; i--) _voices[i].Tick(dt);
+            try
+            {
+                // Without a Game running, this is what lets finished stream buffers go and instances be recycled.
+                FrameworkDispatcher.Update();
+                for (var i = _voices.Count - 1; i >= 0; i--) _voices[i].Tick(dt);
+            }
+            catch (NoAudioHardwareException ex) { throw Unavailable(ex); }
         }
         _standIns.Update(dt);
     }
@@ -104,6 +121,9 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         _limitReported = true;
         Log.Warning("Too many sounds at once: sounds past the device's voice limit are dropped.");
     }
+
+    /// <summary>MonoGame's failure in the engine's terms, so that the engine need not know MonoGame's audio types.</summary>
+    internal static AudioHardwareUnavailableException Unavailable(NoAudioHardwareException ex) => new(ex.Message, ex);
 
     private void EnsureDevice()
     {

@@ -67,12 +67,13 @@ public sealed class AssetDatabase
     }
 
     /// <summary>
-    /// The assets folder: PUTAWAY_ASSETS when set, else an "assets" folder next to the program, else the
-    /// nearest "assets" folder above the working directory or the program (for runs from the source tree).
+    /// The assets folder: the folder named by the environment variable <paramref name="variable"/> when the
+    /// host gives one and it names a folder, else an "assets" folder next to the program, else the nearest
+    /// "assets" folder above the working directory or the program (for runs from the source tree).
     /// </summary>
-    public static string FindAssetsRoot()
+    public static string FindAssetsRoot(string? variable = null)
     {
-        var env = Environment.GetEnvironmentVariable("PUTAWAY_ASSETS");
+        var env = variable == null ? null : Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return System.IO.Path.GetFullPath(env);
         foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {

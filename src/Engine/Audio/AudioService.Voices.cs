@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework.Audio;
-
 namespace PutAway.Engine.Audio;
 
 public sealed partial class AudioService
@@ -116,7 +114,7 @@ public sealed partial class AudioService
     /// <summary>Switches to the silent backend on a hardware failure (true) or logs anything else (false).</summary>
     private bool OnBackendError(Exception ex)
     {
-        if (ex is NoAudioHardwareException && !IsSilent)
+        if (ex is AudioHardwareUnavailableException && !IsSilent)
         {
             SwitchToSilent(ex);
             return true;

@@ -1,9 +1,9 @@
 namespace PutAway.Engine.Audio;
 
 /// <summary>
-/// Plays sound for the audio model. The service calls it on the game's thread only. Any call may throw
-/// <c>Microsoft.Xna.Framework.Audio.NoAudioHardwareException</c>: the service then drops this backend for a
-/// <see cref="SilentAudioBackend"/> and carries every voice over.
+/// Plays sound for the audio model. The service calls it on the game's thread only. Any call (of the backend
+/// or of its voices) may throw <see cref="AudioHardwareUnavailableException"/>: the service then drops this
+/// backend for a <see cref="SilentAudioBackend"/> and carries every voice over.
 /// </summary>
 public interface IAudioBackend : IDisposable
 {

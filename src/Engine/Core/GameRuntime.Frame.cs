@@ -12,7 +12,7 @@ public sealed partial class GameRuntime
     /// </summary>
     public void Step(float dt)
     {
-        _current = this;
+        MakeCurrent();
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
         try
@@ -100,7 +100,7 @@ public sealed partial class GameRuntime
     /// </summary>
     public void ApplyPendingNow()
     {
-        _current = this;
+        MakeCurrent();
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
         try { EndOfFrame(); }
@@ -176,7 +176,7 @@ public sealed partial class GameRuntime
     /// <summary>Sends the pause notification to every live component, then flushes the preference store.</summary>
     public void NotifyPause(bool paused)
     {
-        _current = this;
+        MakeCurrent();
         foreach (var c in Lifecycle.Live.ToArray())
             if (c is IApplicationPauseListener l && c._live) Guard(() => l.OnApplicationPause(paused), c);
         App.RaisePause(paused);
@@ -186,7 +186,7 @@ public sealed partial class GameRuntime
     /// <summary>Sends the focus notification to every live component.</summary>
     public void NotifyFocus(bool focused)
     {
-        _current = this;
+        MakeCurrent();
         foreach (var c in Lifecycle.Live.ToArray())
             if (c is IApplicationFocusListener l && c._live) Guard(() => l.OnApplicationFocus(focused), c);
         App.RaiseFocus(focused);
@@ -200,7 +200,7 @@ public sealed partial class GameRuntime
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        _current = this;
+        MakeCurrent();
         foreach (var c in Lifecycle.Live.ToArray())
             if (c is IApplicationQuitListener l && c._live) Guard(l.OnApplicationQuit, c);
         App.RaiseQuit();

@@ -7,12 +7,12 @@ namespace PutAway.Engine;
 
 /// <summary>
 /// The engine: scenes, the frame loop and every subsystem. One runtime per process in the game; tests make one
-/// per test. <see cref="Current"/> is the runtime most recently created or stepped, for code that has no
-/// component at hand (static facades of the game).
+/// per test. <see cref="Current"/> is the runtime most recently created or stepped in the running flow, for code
+/// that has no component at hand (static facades of the game); run-scoped values live in it
+/// (<see cref="RuntimeLocal{T}"/>, <see cref="Services"/>).
 /// </summary>
 public sealed partial class GameRuntime : IDisposable
 {
-    private static GameRuntime? _current;
     private readonly List<EngineSystem> _systems = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
@@ -22,7 +22,7 @@ public sealed partial class GameRuntime : IDisposable
     public GameRuntime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        _current = this;
+        MakeCurrent();
         Options = options;
         Clock = options.Clock ?? new SystemClock();
         Log = new Logger(Clock);
@@ -46,12 +46,6 @@ public sealed partial class GameRuntime : IDisposable
         Audio = Register(new AudioService(this, options.AudioBackend));
         Rendering = Register(new RenderModel(this));
     }
-
-    /// <summary>The runtime most recently created or stepped.</summary>
-    public static GameRuntime Current => _current ?? throw new InvalidOperationException("No engine runtime exists.");
-
-    /// <summary>The current runtime, or null when none was created.</summary>
-    public static GameRuntime? CurrentOrNull => _current;
 
     public RuntimeOptions Options { get; }
     public FrameTime Time { get; }
@@ -189,6 +183,6 @@ public sealed partial class GameRuntime : IDisposable
     {
         foreach (var s in _systems)
             if (s is IDisposable d) d.Dispose();
-        if (_current == this) _current = null;
+        ForgetCurrent();
     }
 }

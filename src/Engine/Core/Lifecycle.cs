@@ -12,7 +12,8 @@ internal sealed class Lifecycle
     internal readonly PhaseList<Component> Updatables = new();
     internal readonly PhaseList<Component> FixedUpdatables = new();
     internal readonly PhaseList<Component> LateUpdatables = new();
-    internal readonly List<Component> Live = new();
+    // In the order components went live: the first live main camera wins, and notifications go out in that order.
+    internal readonly StableSet<Component> Live = new();
     private int _suspend;
 
     public Lifecycle(GameRuntime runtime) => _runtime = runtime;

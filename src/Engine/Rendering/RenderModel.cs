@@ -13,6 +13,8 @@ public sealed class RenderModel : EngineSystem
     private readonly List<SpriteVisual> _visuals = new();
     private readonly List<int> _visualSeq = new();
     private readonly List<SpriteMask> _masks = new();
+    // Where each live visual or mask sits in its list, so that leaving is a swap with the last one.
+    private readonly Dictionary<Component, int> _slots = new(ReferenceEqualityComparer.Instance);
     // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<SortKey> ByDrawingOrder = CompareKeys;
     private SortKey[] _keys = new SortKey[64];
@@ -20,10 +22,13 @@ public sealed class RenderModel : EngineSystem
 
     internal RenderModel(GameRuntime runtime) : base(runtime) { }
 
-    /// <summary>Live sprite visuals, in the order they became live (the tie-break of the drawing order).</summary>
+    /// <summary>
+    /// Live sprite visuals, in no set order: one that leaves takes the place of the last. The drawing order does
+    /// not depend on it; its tie-break is the order in which visuals became live.
+    /// </summary>
     public IReadOnlyList<SpriteVisual> Visuals => _visuals;
 
-    /// <summary>Live sprite masks.</summary>
+    /// <summary>Live sprite masks, in no set order (they all write the same stencil shape).</summary>
     public IReadOnlyList<SpriteMask> Masks => _masks;
 
     protected internal override void OnComponentLive(Component component, bool live)
@@ -31,22 +36,35 @@ public sealed class RenderModel : EngineSystem
         switch (component)
         {
             case SpriteVisual v when live:
+                if (!_slots.TryAdd(v, _visuals.Count)) break;
                 _visuals.Add(v);
                 _visualSeq.Add(_nextSeq++);
                 break;
             case SpriteVisual v:
-                var i = _visuals.IndexOf(v);
-                if (i < 0) break;
-                _visuals.RemoveAt(i);
-                _visualSeq.RemoveAt(i);
+                if (!_slots.Remove(v, out var i)) break;
+                var last = _visuals.Count - 1;
+                _visualSeq[i] = _visualSeq[last];
+                _visualSeq.RemoveAt(last);
+                SwapRemove(_visuals, i);
                 break;
             case SpriteMask m when live:
-                _masks.Add(m);
+                if (_slots.TryAdd(m, _masks.Count)) _masks.Add(m);
                 break;
             case SpriteMask m:
-                _masks.Remove(m);
+                if (_slots.Remove(m, out var at)) SwapRemove(_masks, at);
                 break;
         }
+    }
+
+    private void SwapRemove<T>(List<T> list, int index) where T : Component
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            _slots[list[index]] = index;
+        }
+        list.RemoveAt(last);
     }
 
     /// <summary>

@@ -6,11 +6,11 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class GlobalObject : Component
 {
-    private static GlobalObject? _instance;
+    private static readonly RuntimeLocal<GlobalObject?> _instance = new();
 
     /// <summary>The first live global root's marker, or null.</summary>
     public static GlobalObject? Instance =>
-        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+        _instance.Value.OrNull();
 
     protected override void OnCreated()
     {
@@ -19,7 +19,7 @@ public sealed class GlobalObject : Component
             Owner.Destroy();
             return;
         }
-        _instance = this;
+        _instance.Value = this;
         Owner.DontDestroyOnLoad();
     }
 }

@@ -6,18 +6,14 @@ namespace PutAway.Game;
 /// </summary>
 public static class SaveLoad
 {
-    private static DataStorageObject? _storage;
-    private static GameRuntime? _runtime;
+    private static readonly RuntimeLocal<DataStorageObject?> _storage = new();
 
-    /// <summary>
-    /// True once <see cref="Load"/> has run in the current runtime. A record loaded by an earlier runtime (an
-    /// earlier test) does not count.
-    /// </summary>
-    public static bool IsLoaded => _storage != null && _runtime != null && ReferenceEquals(_runtime, GameRuntime.CurrentOrNull);
+    /// <summary>True once <see cref="Load"/> has run in the current runtime; each runtime has its own record.</summary>
+    public static bool IsLoaded => _storage.Value != null;
 
     /// <summary>The live record. Throws when <see cref="Load"/> has not run yet; test <see cref="IsLoaded"/> to wait for it.</summary>
     public static GameData GameData =>
-        IsLoaded ? _storage!.Data : throw new InvalidOperationException("The game record is not loaded yet; SaveLoad.Load must run first.");
+        _storage.Value?.Data ?? throw new InvalidOperationException("The game record is not loaded yet; SaveLoad.Load must run first.");
 
     /// <summary>
     /// Reads the record from the current runtime's preference store, or starts an empty one when there is
@@ -40,20 +36,20 @@ public static class SaveLoad
             storage.LoadDefaults();
             storage.AfterLoading();
         }
-        _storage = storage;
-        _runtime = runtime;
+        _storage[runtime] = storage;
     }
 
     /// <summary>Writes the record into the preference store's entry "DataStorageObject" (without flushing). Does nothing before <see cref="Load"/>.</summary>
     public static void Save()
     {
-        if (!IsLoaded)
+        var storage = _storage.Value;
+        if (storage == null)
         {
             // Writing now would put an empty record over the stored one.
             Log.Warning("The game record is not loaded; nothing is saved.");
             return;
         }
-        PersistentStorage.Save(_storage!, _runtime!.Prefs);
+        PersistentStorage.Save(storage, GameRuntime.Current.Prefs);
     }
 
     /// <summary>
@@ -76,7 +72,7 @@ public static class SaveLoad
 
     private static T ReadLegacy<T>(string key, T defaultValue)
     {
-        var prefs = _runtime!.Prefs;
+        var prefs = GameRuntime.Current.Prefs;
         if (typeof(T) == typeof(int)) return (T)(object)prefs.GetInt(key, (int)(object)defaultValue!);
         if (typeof(T) == typeof(string)) return (T)(object)prefs.GetString(key, (string)(object)defaultValue!);
         if (typeof(T) == typeof(bool)) return (T)(object)(prefs.GetInt(key, (bool)(object)defaultValue! ? 1 : 0) == 1);
@@ -93,5 +89,5 @@ public static class SaveLoad
     }
 
     /// <summary>True when the record holds the key, otherwise whether the preference store does.</summary>
-    public static bool HasKey(string key) => GameData.PrefsData.ContainsKey(key) || _runtime!.Prefs.HasKey(key);
+    public static bool HasKey(string key) => GameData.PrefsData.ContainsKey(key) || GameRuntime.Current.Prefs.HasKey(key);
 }

@@ -7,7 +7,7 @@ namespace PutAway.Game;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static T? _instance;
+    private static readonly RuntimeLocal<T?> _instance = new();
     private bool _isSetUp;
 
     /// <summary>The live instance, searched for in the loaded scenes when none is set. Throws when there is none.</summary>
@@ -15,7 +15,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
         get
         {
-            if (IsLive(_instance)) return _instance!;
+            if (_instance.Value is { IsAlive: true } live) return live;
             var found = Search() ?? throw new InvalidOperationException(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "Singleton of type {0} not contains in scene", typeof(T).Name));
             Become(found);
@@ -24,7 +24,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     }
 
     /// <summary>Whether a live instance is set, without searching.</summary>
-    public static bool InstanceIsNotNull => IsLive(_instance);
+    public static bool InstanceIsNotNull => _instance.Value.Exists();
 
     /// <summary>One-time set-up, called once on the component that becomes the instance.</summary>
     protected virtual void SetUpSingleton()
@@ -33,22 +33,19 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void OnCreated()
     {
-        if (!IsLive(_instance))
+        var instance = _instance.Value;
+        if (!instance.Exists())
         {
             if (GetComponent<T>() is { } own) Become(own);
             return;
         }
-        if (_instance != this && _instance!.GetComponentInParent<GlobalObject>() == null)
+        if (instance != this && instance.GetComponentInParent<GlobalObject>() == null)
             Runtime.Log.Error("Dublicated singleton instance T", this);
     }
 
-    // An instance left over from an earlier runtime (an earlier test) counts as absent, like a destroyed one.
-    private static bool IsLive(T? instance) =>
-        instance.Exists() && ReferenceEquals(instance.Runtime, GameRuntime.CurrentOrNull);
-
     private static void Become(T instance)
     {
-        _instance = instance;
+        _instance.Value = instance;
         if (instance._isSetUp) return;
         instance._isSetUp = true;
         instance.SetUpSingleton();

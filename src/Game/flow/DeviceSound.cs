@@ -11,12 +11,12 @@ public sealed class DeviceSound : Component
     public TouchPanel? touchPanel;
     public StoreService? storeService;
 
-    private static readonly RunStatic<IDeviceVolume?> _audioManager = new(null);
-    private static readonly RunStatic<bool> _audioManagerSetUp = new(false);
+    private static readonly RuntimeLocal<IDeviceVolume?> _audioManager = new();
+    private static readonly RuntimeLocal<bool> _audioManagerSetUp = new();
     private bool _notificationClosed;
 
     /// <summary>Whether the sound-off notice is showing.</summary>
-    public bool IsNotifying => _notify.Exists() && _notify!.ActiveSelf;
+    public bool IsNotifying => _notify.Exists() && _notify.ActiveSelf;
 
     protected override void OnStart()
     {
@@ -87,7 +87,7 @@ public sealed class DeviceSound : Component
 
     private void SetNotificationActive(bool active)
     {
-        if (_notify.Exists()) _notify!.SetActive(active);
+        if (_notify.Exists()) _notify.SetActive(active);
         MenuButtonsController.Instance.SetActive(!active);
     }
 }

@@ -16,6 +16,6 @@ public sealed class EndAnimation : Component
     /// <summary>Called by the clip's closing event.</summary>
     public void LoadNextScene()
     {
-        if (nextLevel.Exists()) nextLevel!.LoadNextScene();
+        if (nextLevel.Exists()) nextLevel.LoadNextScene();
     }
 }

@@ -12,7 +12,7 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
     /// <summary>The thank-you page is due and opens instead of the next level ("tnxPage").</summary>
     public readonly SavedValue<bool> thxPage = new(PreferenceKeys.ThanksPage, false);
 
-    private static readonly RunStatic<int> _startLevel = new(0);
+    private static readonly RuntimeLocal<int> _startLevel = new();
 
     /// <summary>
     /// A story level to open once in place of what the saved game says, 0 for none. The application sets it when

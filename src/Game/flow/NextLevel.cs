@@ -35,14 +35,13 @@ public sealed partial class NextLevel : Component
     /// <summary>The build index to load after this level.</summary>
     public int _nextLevelIndex = 1;
 
-    private static readonly RunStatic<string> _levelName = new("");
-    private static readonly RunStatic<Sprite?> _tip = new(null);
-    private static readonly RunStatic<AudioClip?> _music = new(null);
-    private static readonly RunStatic<int> _askFriendTimer = new(120);
+    private static readonly RuntimeLocal<string> _levelName = new(() => "");
+    private static readonly RuntimeLocal<Sprite?> _tip = new();
+    private static readonly RuntimeLocal<AudioClip?> _music = new();
+    private static readonly RuntimeLocal<int> _askFriendTimer = new(() => 120);
 
     private WinCondition?[] _winConditions = Array.Empty<WinCondition?>();
     private bool _won;
-    private bool _subscribed;
     private SavedValue<bool> _animationShowed = null!;
     private Action<string, bool>? _onWin;
 
@@ -77,16 +76,14 @@ public sealed partial class NextLevel : Component
         RefreshLevelMenuButton();
         // A scene outside the build has no index worth resuming.
         if (CurrentBuildIndex >= FIRST_LEVEL_SCENE) LoadLevelOnStart.Instance.sceneIndexPref.Value = CurrentBuildIndex;
-        if (blockCollider.Exists()) blockCollider!.Enabled = false;
+        if (blockCollider.Exists()) blockCollider.Enabled = false;
     }
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_subscribed) return;
-        _subscribed = true;
         _onWin = OnWin;
         foreach (var condition in _winConditions)
-            if (condition.Exists()) condition!.OnWin.AddListener(_onWin);
+            if (condition.Exists()) condition.OnWin.AddListener(_onWin);
         OnLevelStart.Raise(LevelName);
         _nextLevelIndex = LoadLevelOnStart.Instance.sceneIndexPref.Value;
     }
@@ -112,9 +109,9 @@ public sealed partial class NextLevel : Component
         if (!separateConditions)
         {
             foreach (var condition in _winConditions)
-                if (condition.Exists() && !condition!.WinConditionPass) return;
+                if (condition.Exists() && !condition.WinConditionPass) return;
             foreach (var condition in _winConditions)
-                if (condition.Exists() && condition!.SendToData) LevelsDataManager.AddPassedOption(LevelName, condition.UniqueWinKey);
+                if (condition.Exists() && condition.SendToData) LevelsDataManager.AddPassedOption(LevelName, condition.UniqueWinKey);
         }
         else if (sendToData)
         {
@@ -134,9 +131,9 @@ public sealed partial class NextLevel : Component
     /// <summary>The win animation: block the scene, wait, fire the unload animation and the win sounds.</summary>
     public IEnumerator<Wait> PlayAnimation()
     {
-        if (blockCollider.Exists()) blockCollider!.Enabled = true;
+        if (blockCollider.Exists()) blockCollider.Enabled = true;
         yield return Wait.Seconds(winDelay);
-        if (levelUnloadAnimator.Exists()) levelUnloadAnimator!.SetTrigger(unloadAnimationTrigger);
+        if (levelUnloadAnimator.Exists()) levelUnloadAnimator.SetTrigger(unloadAnimationTrigger);
         foreach (var sound in winSoundInstance)
             if (sound != null) Runtime.Instantiate(sound);
     }

@@ -8,7 +8,7 @@ public sealed class LevelMenuController : Singleton<LevelMenuController>
 {
     public UiGroup? menuGroup;
 
-    private static readonly RunStatic<bool> _showAnimation = new(false);
+    private static readonly RuntimeLocal<bool> _showAnimation = new();
     private bool _started;
     private Routine? _open;
 
@@ -54,7 +54,7 @@ public sealed class LevelMenuController : Singleton<LevelMenuController>
     private void SetGroupVisible(bool visible)
     {
         if (!menuGroup.Exists()) return;
-        menuGroup!.Alpha = visible ? 1f : 0f;
+        menuGroup.Alpha = visible ? 1f : 0f;
         menuGroup.BlocksRaycasts = visible;
     }
 }

@@ -65,21 +65,21 @@ public sealed class MenuButtons : Panel, IUpdatable
 
     public void SetStarsCount(int value)
     {
-        if (starsCount.Exists()) starsCount!.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (starsCount.Exists()) starsCount.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Saves the availability; the button shows the open picture and is clickable only when available, the count only when not.</summary>
     public void SetLevelMenuAvailable(bool active)
     {
         IsLevelMenuAvailable.Value = active;
-        if (levelMenuButtonImage.Exists()) levelMenuButtonImage!.Sprite = active ? openImage : closeImage;
-        if (levelMenuButton.Exists()) levelMenuButton!.Interactable = active;
-        if (starsCount.Exists()) starsCount!.Owner.SetActive(!active);
+        if (levelMenuButtonImage.Exists()) levelMenuButtonImage.Sprite = active ? openImage : closeImage;
+        if (levelMenuButton.Exists()) levelMenuButton.Interactable = active;
+        if (starsCount.Exists()) starsCount.Owner.SetActive(!active);
     }
 
     public void SetBugReportActive(bool active)
     {
-        if (bugReport.Exists()) bugReport!.SetActive(active);
+        if (bugReport.Exists()) bugReport.SetActive(active);
     }
 
     /// <summary>Opens the level menu over whatever is loaded; the level underneath is hidden after two seconds unless a scene loads first.</summary>
@@ -112,7 +112,7 @@ public sealed class MenuButtons : Panel, IUpdatable
 
     public void Close()
     {
-        if (buttonsAnimationController.Exists()) buttonsAnimationController!.SetBool(Opened, false);
+        if (buttonsAnimationController.Exists()) buttonsAnimationController.SetBool(Opened, false);
         _isOpen = false;
         OnStateChange.Raise(false);
     }

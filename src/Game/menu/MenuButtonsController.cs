@@ -37,7 +37,7 @@ public sealed class MenuButtonsController : Singleton<MenuButtonsController>
     {
         _group ??= GetComponent<UiGroup>();
         if (!_group.Exists()) return;
-        _group!.Alpha = active ? 1f : 0f;
+        _group.Alpha = active ? 1f : 0f;
         _group.Interactable = active;
         _group.BlocksRaycasts = active;
     }

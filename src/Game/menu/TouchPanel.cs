@@ -6,7 +6,6 @@ public sealed class TouchPanel : Component, IUiPointerDownHandler
     public MenuButtons? menuButtons;
 
     private UiImage? _image;
-    private bool _subscribed;
 
     protected override void OnCreated()
     {
@@ -14,22 +13,21 @@ public sealed class TouchPanel : Component, IUiPointerDownHandler
         SetActive(false);
     }
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_subscribed || !menuButtons.Exists()) return;
-        _subscribed = true;
-        menuButtons!.OnActiveChange.AddListener(SetActive);
+        if (!menuButtons.Exists()) return;
+        menuButtons.OnActiveChange.AddListener(SetActive);
     }
 
     /// <summary>Catch touches (true) or let them through to what lies below.</summary>
     public void SetActive(bool active)
     {
         if (!_image.Exists()) _image = GetComponent<UiImage>();
-        if (_image.Exists()) _image!.RaycastTarget = active;
+        if (_image.Exists()) _image.RaycastTarget = active;
     }
 
     public void OnUiPointerDown(UiPointerEvent e)
     {
-        if (menuButtons.Exists()) menuButtons!.Close();
+        if (menuButtons.Exists()) menuButtons.Close();
     }
 }

@@ -13,8 +13,8 @@ public sealed class DonationsScreenControl : Component
     /// <summary>The level to load once the page closes ("levelAfterTnx").</summary>
     public static readonly SavedValue<int> nextLevelIndex = new(PreferenceKeys.LevelAfterThanks, 1);
 
-    private static readonly RunStatic<bool> _openLevelsMenu = new(false);
-    private static DonationsScreenControl? _instance;
+    private static readonly RuntimeLocal<bool> _openLevelsMenu = new();
+    private static readonly RuntimeLocal<DonationsScreenControl?> _instance = new();
 
     /// <summary>When true, closing the page opens the level menu instead of the next level.</summary>
     public static bool OpenLevelsMenu
@@ -28,19 +28,20 @@ public sealed class DonationsScreenControl : Component
     {
         get
         {
-            if (_instance.Exists() && ReferenceEquals(_instance!.Runtime, GameRuntime.CurrentOrNull)) return _instance;
-            _instance = GameRuntime.Current.FindAll<DonationsScreenControl>().FirstOrDefault()
+            if (_instance.Value is { IsAlive: true } live) return live;
+            var found = GameRuntime.Current.FindAll<DonationsScreenControl>().FirstOrDefault()
                 ?? throw new InvalidOperationException("No DonationsScreenControl in the loaded scenes.");
-            return _instance;
+            _instance.Value = found;
+            return found;
         }
     }
 
     /// <summary>Whether the page is showing.</summary>
-    public bool IsShown => uiGroup.Exists() && uiGroup!.BlocksRaycasts;
+    public bool IsShown => uiGroup.Exists() && uiGroup.BlocksRaycasts;
 
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Value = this;
         foreach (var page in productPages)
         {
             if (!page.Exists()) continue;
@@ -101,7 +102,7 @@ public sealed class DonationsScreenControl : Component
     private void SetGroup(bool shown)
     {
         if (!uiGroup.Exists()) return;
-        uiGroup!.Alpha = shown ? 1f : 0f;
+        uiGroup.Alpha = shown ? 1f : 0f;
         uiGroup.Interactable = shown;
         uiGroup.BlocksRaycasts = shown;
     }

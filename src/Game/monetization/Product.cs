@@ -30,6 +30,6 @@ public class Product : Component
     public void SetPrice(StoreService store)
     {
         if (!priceText.Exists()) return;
-        priceText!.Text = "$" + store.GetProductPrice(productIdToSearch).ToString("0.00", CultureInfo.CurrentCulture);
+        priceText.Text = "$" + store.GetProductPrice(productIdToSearch).ToString("0.00", CultureInfo.CurrentCulture);
     }
 }

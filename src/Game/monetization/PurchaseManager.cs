@@ -7,20 +7,19 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class PurchaseManager : Component
 {
-    private static PurchaseManager? _instance;
+    private static readonly RuntimeLocal<PurchaseManager?> _instance = new();
     private readonly Dictionary<string, List<Action>> _behaviour = new(StringComparer.Ordinal);
     private List<Action> _setPrices = new();
     private StoreService? _storeService;
     private bool _storeReady;
 
     public static PurchaseManager Instance =>
-        _instance.Exists() && ReferenceEquals(_instance!.Runtime, GameRuntime.CurrentOrNull)
-            ? _instance
-            : throw new InvalidOperationException("No PurchaseManager has been created.");
+        _instance.Value.OrNull()
+            ?? throw new InvalidOperationException("No PurchaseManager has been created.");
 
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Value = this;
         _setPrices = new List<Action>();
     }
 
@@ -34,7 +33,7 @@ public sealed class PurchaseManager : Component
     protected override void OnDestroyed()
     {
         if (!_storeService.Exists()) return;
-        _storeService!.OnInitializationComplete.RemoveListener(OnStoreInitialized);
+        _storeService.OnInitializationComplete.RemoveListener(OnStoreInitialized);
         _storeService.OnProductPurchased.RemoveListener(OnProductPurchased);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class StoreService : Component, IStoreListener
     /// <summary>Diagnostic journal; only appended to.</summary>
     public List<string> messages = new();
 
-    private static StoreService? _instance;
+    private static readonly RuntimeLocal<StoreService?> _instance = new();
     private IStoreService? _service;
     private IStoreController? _storeController;
     private IStoreExtensions? _extensionProvider;
@@ -41,10 +41,11 @@ public sealed partial class StoreService : Component, IStoreListener
     {
         get
         {
-            if (IsCurrent(_instance)) return _instance!;
-            _instance = GameRuntime.Current.FindAll<StoreService>().FirstOrDefault()
+            if (_instance.Value is { IsAlive: true } live) return live;
+            var found = GameRuntime.Current.FindAll<StoreService>().FirstOrDefault()
                 ?? throw new InvalidOperationException("No StoreService in the loaded scenes.");
-            return _instance;
+            _instance.Value = found;
+            return found;
         }
     }
 
@@ -58,7 +59,7 @@ public sealed partial class StoreService : Component, IStoreListener
 
     public IStoreExtensions? ExtensionProvider => _extensionProvider;
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Value = this;
 
     /// <summary>Starts the purchasing service. Called once, when the "Boot" scene starts.</summary>
     public void Init() => StartRoutine(InitRoutine());
@@ -66,7 +67,7 @@ public sealed partial class StoreService : Component, IStoreListener
     public void SetLoadingScreenActive(bool active)
     {
         if (active) _initLoading = false;
-        if (loadingScreen.Exists()) loadingScreen!.SetActive(active);
+        if (loadingScreen.Exists()) loadingScreen.SetActive(active);
     }
 
     /// <summary>The table price of <paramref name="productId"/> in US dollars; 0, with an error event, when the table has no row for it.</summary>
@@ -150,7 +151,4 @@ public sealed partial class StoreService : Component, IStoreListener
     }
 
     private void ConfigureIAPBuilder(IReadOnlyList<StoreCatalogItem> catalog) => _service!.Initialize(catalog, this);
-
-    private static bool IsCurrent(StoreService? store) =>
-        store.Exists() && ReferenceEquals(store!.Runtime, GameRuntime.CurrentOrNull);
 }

@@ -32,7 +32,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
     /// <summary>Wires the shop's bundles and shows the stock. Called once, when the "Boot" scene starts.</summary>
     public void Init()
     {
-        if (noAdsButton.Exists()) noAdsButton!.Init();
+        if (noAdsButton.Exists()) noAdsButton.Init();
         foreach (var product in productPages)
         {
             if (!product.Exists()) continue;
@@ -54,7 +54,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
     {
         if (_hints.Value > 0 || _openedTip.Value)
         {
-            if (_tipsImg.Exists()) _tipsImg!.Sprite = NextLevel.Tip;
+            if (_tipsImg.Exists()) _tipsImg.Sprite = NextLevel.Tip;
             _tipsObj?.SetActive(true);
         }
         else
@@ -125,26 +125,26 @@ public sealed class TipsSystem : Singleton<TipsSystem>
 
     public void RefreshView()
     {
-        if (_tipsCounter.Exists()) _tipsCounter!.Text = _hints.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_tipsCounter.Exists()) _tipsCounter.Text = _hints.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void RefreshButtonFace()
     {
         var some = _hints.Value > 0;
-        if (moreZeroSprite.Exists()) moreZeroSprite!.Owner.SetActive(some);
-        if (zeroSprite.Exists()) zeroSprite!.Owner.SetActive(!some);
+        if (moreZeroSprite.Exists()) moreZeroSprite.Owner.SetActive(some);
+        if (zeroSprite.Exists()) zeroSprite.Owner.SetActive(!some);
     }
 
     private void SetShopActive(bool active)
     {
         if (!_buyTips.Exists()) return;
-        _buyTips!.Alpha = active ? 1f : 0f;
+        _buyTips.Alpha = active ? 1f : 0f;
         _buyTips.BlocksRaycasts = active;
     }
 
     private void SetButtonActive(bool active)
     {
-        if (_getHintBtn.Exists()) _getHintBtn!.SetActive(active);
-        if (noAdsButton.Exists()) noAdsButton!.SetActive(active);
+        if (_getHintBtn.Exists()) _getHintBtn.SetActive(active);
+        if (noAdsButton.Exists()) noAdsButton.SetActive(active);
     }
 }

@@ -1,70 +1,88 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// The outside services the game's gateways reach. The application registers its providers here before the
-/// start scene loads; until then each slot holds a stand-in that only logs. Main thread only.
+/// The outside services the game's gateways reach, kept in the current runtime's service registry. The
+/// application registers its providers there before the start scene loads; until then each slot holds a
+/// stand-in that only logs. Read with no runtime, a slot gives a fresh stand-in; setting one needs a runtime.
+/// Main thread only.
 /// </summary>
 public static class GameServices
 {
-    private static IAnalyticsService _analytics = new NullAnalyticsService();
-    private static IAttributionService _attribution = new NullAttributionService();
-    private static ISocialNetworkSdk _socialNetwork = new NullSocialNetworkSdk();
-    private static IConsentService _consent = new NullConsentService();
-    private static IStoreService _store = new NullStoreService();
-    private static ITrackingAuthorization _trackingAuthorization = new NullTrackingAuthorization();
-
     public static IAnalyticsService Analytics
     {
-        get => _analytics;
-        set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<IAnalyticsService>(static () => new NullAnalyticsService());
+        set => Set(value);
     }
 
     public static IAttributionService Attribution
     {
-        get => _attribution;
-        set => _attribution = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<IAttributionService>(static () => new NullAttributionService());
+        set => Set(value);
     }
 
     public static ISocialNetworkSdk SocialNetwork
     {
-        get => _socialNetwork;
-        set => _socialNetwork = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<ISocialNetworkSdk>(static () => new NullSocialNetworkSdk());
+        set => Set(value);
     }
 
     public static IConsentService Consent
     {
-        get => _consent;
-        set => _consent = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<IConsentService>(static () => new NullConsentService());
+        set => Set(value);
     }
 
     public static IStoreService Store
     {
-        get => _store;
-        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<IStoreService>(static () => new NullStoreService());
+        set => Set(value);
     }
 
     public static ITrackingAuthorization TrackingAuthorization
     {
-        get => _trackingAuthorization;
-        set => _trackingAuthorization = value ?? throw new ArgumentNullException(nameof(value));
+        get => Slot<ITrackingAuthorization>(static () => new NullTrackingAuthorization());
+        set => Set(value);
     }
 
     /// <summary>The device's media volume, or null when the platform offers none (the sound check then lets the game go on).</summary>
-    public static IDeviceVolume? DeviceVolume { get; set; }
+    public static IDeviceVolume? DeviceVolume
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<IDeviceVolume>();
+        set => SetOrRemove(value);
+    }
 
     /// <summary>The ad mediation service, or null when none is registered (ads and their revenue reports are off).</summary>
-    public static IAdMediationService? AdMediation { get; set; }
+    public static IAdMediationService? AdMediation
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<IAdMediationService>();
+        set => SetOrRemove(value);
+    }
 
-    /// <summary>Puts the stand-ins back in every slot.</summary>
+    /// <summary>Puts the stand-ins back in every slot of the current runtime (nothing to do without one).</summary>
     public static void Reset()
     {
-        _analytics = new NullAnalyticsService();
-        _attribution = new NullAttributionService();
-        _socialNetwork = new NullSocialNetworkSdk();
-        _consent = new NullConsentService();
-        _store = new NullStoreService();
-        _trackingAuthorization = new NullTrackingAuthorization();
-        DeviceVolume = null;
-        AdMediation = null;
+        if (GameRuntime.CurrentOrNull is not { } runtime) return;
+        var services = runtime.Services;
+        services.Remove<IAnalyticsService>();
+        services.Remove<IAttributionService>();
+        services.Remove<ISocialNetworkSdk>();
+        services.Remove<IConsentService>();
+        services.Remove<IStoreService>();
+        services.Remove<ITrackingAuthorization>();
+        services.Remove<IDeviceVolume>();
+        services.Remove<IAdMediationService>();
+    }
+
+    private static T Slot<T>(Func<T> standIn) where T : class =>
+        GameRuntime.CurrentOrNull is { } runtime ? runtime.Services.GetOrAdd(standIn) : standIn();
+
+    private static void Set<T>(T value) where T : class =>
+        GameRuntime.Current.Services.Set(value ?? throw new ArgumentNullException(nameof(value)));
+
+    private static void SetOrRemove<T>(T? value) where T : class
+    {
+        var services = GameRuntime.Current.Services;
+        if (value == null) services.Remove<T>();
+        else services.Set(value);
     }
 }

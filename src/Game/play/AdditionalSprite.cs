@@ -7,14 +7,12 @@ public sealed class AdditionalSprite : Component
     public int orderOffset;
 
     private SpriteVisual? _spriteRenderer;
-    private bool _enabledOnce;
 
     protected override void OnCreated() => _spriteRenderer = GetComponent<SpriteVisual>();
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists()) return;
         pickupObject.OnSortingOrderChange.AddListener(Follow);
     }
 

@@ -3,14 +3,14 @@ namespace PutAway.Game;
 /// <summary>The playable screen size in world units; every drag is clamped to it around the world origin.</summary>
 public sealed class Borders : Component
 {
-    private static Borders? _instance;
+    private static readonly RuntimeLocal<Borders?> _instance = new();
 
     public float height;
     public Vector2 scale;
 
     /// <summary>The last one created that is still alive in the running game, or null.</summary>
     public static Borders? Instance =>
-        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+        _instance.Value.OrNull();
 
     /// <summary>Width and height, read from the main camera at every call.</summary>
     public Vector2 ScreenInWorld
@@ -24,5 +24,5 @@ public sealed class Borders : Component
         }
     }
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Value = this;
 }

@@ -7,12 +7,8 @@ public sealed class BordersController : Component
     public BoxCollider2D? leftBorder;
     public float multiply = 1f;
 
-    private bool _placed;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_placed) return;
-        _placed = true;
         var borders = Borders.Instance;
         var camera = Camera.FindMain(Runtime);
         if (borders == null || camera == null || !rightBorder.Exists() || !leftBorder.Exists()) return;

@@ -6,12 +6,9 @@ public sealed class ColorOnDone : Component
     public SpriteVisual? spriteRenderer;
     public PickupObject? pickupObject;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists()) return;
         pickupObject.OnObjectRealisedInCorrectPlace.AddListener(_ => Tint(new Color(0f, 1f, 0f, 1f)));
         pickupObject.OnObjectRealisedInWrongPlace.AddListener(_ => Tint(Color.White));
         pickupObject.OnObjectPickedUp.AddListener(_ => Tint(Color.White));

@@ -5,12 +5,8 @@ public sealed class CorrectPositionQueue : Component
 {
     public CorrectPositions[] correctPositions = [];
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         foreach (var group in correctPositions) group.AddListener(Check);
         Check();
     }

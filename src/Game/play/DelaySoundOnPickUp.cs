@@ -7,12 +7,9 @@ public sealed class DelaySoundOnPickUp : Component
     public SoundSource? audioSource;
     public float delay;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists()) return;
         pickupObject.OnObjectPickedUp.AddListener(_ => StartRoutine(PlayLater()));
     }
 

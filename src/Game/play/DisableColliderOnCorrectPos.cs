@@ -4,14 +4,12 @@ namespace PutAway.Game;
 public sealed class DisableColliderOnCorrectPos : Component
 {
     private PickupObject? _pickupObject;
-    private bool _enabledOnce;
 
     protected override void OnCreated() => _pickupObject = GetComponent<PickupObject>();
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || _pickupObject == null) return;
-        _enabledOnce = true;
+        if (_pickupObject == null) return;
         _pickupObject.OnObjectRealisedInCorrectPlace.AddListener(o => o.SetColliderActive(false));
     }
 }

@@ -9,14 +9,12 @@ public sealed class InteractSound : Component
     public AudioClip[] placedIncorrectSounds = [];
 
     public SoundSource? audioSource;
-    private bool _enabledOnce;
 
     protected override void OnCreated() => audioSource = GetComponent<SoundSource>() ?? audioSource;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists()) return;
         pickupObject.OnObjectPickedUp.AddListener(_ => PlayOne(takeSounds));
         pickupObject.OnObjectPickDown.AddListener(_ => PlayOne(putSounds));
         pickupObject.OnObjectRealisedInWrongPlace.AddListener(_ => PlayOne(placedIncorrectSounds));

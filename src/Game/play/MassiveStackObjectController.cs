@@ -8,12 +8,8 @@ public sealed class MassiveStackObjectController : Component
 {
     public PickupObjectCollection[] pickupObjects = [];
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         for (var c = 0; c < pickupObjects.Length; c++)
         {
             var layer = c;

@@ -8,12 +8,8 @@ public sealed class MouseSpriteChanger : Component
     public Sprite? sprite1;
     public Sprite? sprite2;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         ChangeToSprite1(null);
         foreach (var o in objects)
         {

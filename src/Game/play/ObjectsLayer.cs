@@ -11,12 +11,9 @@ public sealed class ObjectsLayer : Component
     public int step = 1;
 
     private readonly List<PickupObject> _notHardSortedObjects = new();
-    private bool _enabledOnce;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         foreach (var o in pickupObjects)
         {
             if (!o.Exists()) continue;

@@ -16,12 +16,9 @@ public sealed class PickUpAnimation : Component
     private SpriteVisual? _renderer;
     private ClipPlayer? _player;
     private PickupObject? _pickupObject;
-    private bool _enabledOnce;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         _renderer = GetComponent<SpriteVisual>();
         _player = GetComponent<ClipPlayer>();
         _pickupObject = GetComponent<PickupObject>();

@@ -50,7 +50,6 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
     private float _rotationOnCorrectPlaced;
     private bool _wasTouched;
     private float _zPosition;
-    private bool _enabledOnce;
 
     public Signal<PickupObject> OnObjectPickedUp { get; } = new();
     public Signal<PickupObject> OnObjectPickDown { get; } = new();
@@ -93,10 +92,8 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
         _renderer = GetComponent<SpriteVisual>();
     }
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         _currentRegion = FindRegion(_objectTransform.Position2D, regions);
     }
 

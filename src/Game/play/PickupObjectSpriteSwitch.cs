@@ -9,14 +9,12 @@ public sealed class PickupObjectSpriteSwitch : Component
     public CustomPositionSprite[] customPositionSprites = [];
 
     private PickupObject? _pickupObject;
-    private bool _enabledOnce;
 
     protected override void OnCreated() => _pickupObject = GetComponent<PickupObject>();
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || _pickupObject == null) return;
-        _enabledOnce = true;
+        if (_pickupObject == null) return;
         _pickupObject.OnObjectPickedUp.AddListener(o => o.SetSprite(pickUp));
         _pickupObject.OnObjectRealisedInCorrectPlace.AddListener(o => o.SetSprite(SpriteFor(o) ?? correctPosSprite));
         _pickupObject.OnObjectRealisedInWrongPlace.AddListener(o =>

@@ -11,12 +11,10 @@ public sealed class ResizeObject : Component
 
     private Vector3 _originalScale;
     private Vector3 _targetScale;
-    private bool _enabledOnce;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists() || !objectTransform.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists() || !objectTransform.Exists()) return;
         pickupObject.OnObjectRealisedInCorrectPlace.AddListener(ResizeDown);
         pickupObject.OnObjectRealisedInWrongPlace.AddListener(ResizeDown);
         pickupObject.OnObjectPickedUp.AddListener(ResizeUp);

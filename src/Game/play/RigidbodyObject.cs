@@ -10,12 +10,9 @@ public sealed class RigidbodyObject : Component
     public Body2D? objectRigidbody;
     public BoxCollider2D? boxCollider;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !pickupObject.Exists()) return;
-        _enabledOnce = true;
+        if (!pickupObject.Exists()) return;
         pickupObject.OnObjectRealisedInCorrectPlace.AddListener(RigidbodyStop);
         pickupObject.OnObjectPickedUp.AddListener(RigidbodyStop);
         pickupObject.OnObjectRealisedInWrongPlace.AddListener(RigidbodyStart);

@@ -7,12 +7,8 @@ public sealed class StackMoveController : Component
     public bool canMove;
     public PickupObject? obj;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         foreach (var o in pickUpObjects)
         {
             if (!o.Exists()) continue;

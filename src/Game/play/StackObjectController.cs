@@ -6,12 +6,8 @@ public sealed class StackObjectController : Component
     public PickupObject[] pickupObjects = [];
     public int index;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         foreach (var o in pickupObjects)
             if (o.Exists()) o.OnObjectPickDown.AddListener(Check);
         OpenPlaceOf(0);

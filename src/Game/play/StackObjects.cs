@@ -6,8 +6,7 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class StackObjects : Component, IUpdatable
 {
-    private static Signal? _objectPlaced;
-    private static GameRuntime? _objectPlacedRuntime;
+    private static readonly RuntimeLocal<Signal> _objectPlaced = new(() => new Signal());
 
     public List<PickupObject> pickupObjects = new();
     public float horizontalPositionStart = -7.95f;
@@ -17,7 +16,6 @@ public sealed class StackObjects : Component, IUpdatable
 
     private readonly Action<PickupObject> _onPicked;
     private readonly Action<PickupObject> _onPutDown;
-    private bool _enabledOnce;
 
     public StackObjects()
     {
@@ -26,29 +24,15 @@ public sealed class StackObjects : Component, IUpdatable
     }
 
     /// <summary>Raised after every order update of any row. One signal per running game.</summary>
-    public static Signal ObjectPlaced
-    {
-        get
-        {
-            var runtime = GameRuntime.CurrentOrNull;
-            if (_objectPlaced == null || !ReferenceEquals(_objectPlacedRuntime, runtime))
-            {
-                _objectPlaced = new Signal();
-                _objectPlacedRuntime = runtime;
-            }
-            return _objectPlaced;
-        }
-    }
+    public static Signal ObjectPlaced => _objectPlaced.Value;
 
     public PickupObject[] PickupObjects => pickupObjects.ToArray();
 
     /// <summary>Slot i holds the list index of the i-th object from the left.</summary>
     public int[] StackOrder => currentStackOrder;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         inStart();
         UpdateCurrentStackOrder();
     }

@@ -11,7 +11,7 @@ public class Panel : Component
     public bool IsOpen { get; private set; }
 
     /// <summary>The group on this object, found (or added) on first use.</summary>
-    protected UiGroup UiGroup => _uiGroup.Exists() ? _uiGroup! : _uiGroup = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
+    protected UiGroup UiGroup => _uiGroup.Exists() ? _uiGroup : _uiGroup = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
 
     /// <summary>Takes the group and closes the panel.</summary>
     public virtual void Init()

@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// </summary>
 public sealed class PopUpsManager : Component
 {
-    private static PopUpsManager? _instance;
+    private static readonly RuntimeLocal<PopUpsManager?> _instance = new();
 
     public bool isInited;
 
@@ -18,7 +18,7 @@ public sealed class PopUpsManager : Component
 
     /// <summary>The manager registered when it was created, or null when the running game has none.</summary>
     public static PopUpsManager? Instance =>
-        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+        _instance.Value.OrNull();
 
     /// <summary>True when no known panel is open and the level menu is closed; a panel whose object is inactive counts as closed.</summary>
     public bool IsAllClose => !IsShown(tips) && !(menu.Exists() && menu.IsActive);
@@ -26,7 +26,7 @@ public sealed class PopUpsManager : Component
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()
     {
-        if (tips.Exists()) tips!.SetActive(false);
+        if (tips.Exists()) tips.SetActive(false);
     }
 
     private static bool IsShown(Panel? panel) => panel.Exists() && panel.IsOpen && panel.Owner.ActiveInHierarchy;
@@ -36,6 +36,6 @@ public sealed class PopUpsManager : Component
         if (isInited) return;
         isInited = true;
         Owner.DontDestroyOnLoad();
-        _instance = this;
+        _instance.Value = this;
     }
 }

@@ -19,7 +19,6 @@ public sealed partial class Analytics
 
     private void OnLevelStart(string name)
     {
-        if (!IsCurrent) return;
         var levelEvent = name + LevelStartSuffix;
         Report(() => GameServices.Analytics.LogEvent(levelEvent), levelEvent);
         SendToSocialNetwork(levelEvent);
@@ -30,7 +29,6 @@ public sealed partial class Analytics
 
     private void OnLevelEnd(string name)
     {
-        if (!IsCurrent) return;
         var levelEvent = name + LevelFinishSuffix;
         StopTimer();
         var bucket = TimeBucket(_secondsAfterStart);

@@ -34,7 +34,7 @@ public sealed partial class Analytics
 
     private void OnImpressionDataReady(AdImpressionData impression)
     {
-        if (!IsCurrent || impression == null) return;
+        if (impression == null) return;
         var attribution = GameServices.Attribution;
         Report(() => attribution.TrackAdRevenue(new AttributionAdRevenue(attribution.MediationSource, impression.Revenue, CURRENCY,
             impression.AdNetwork, impression.AdUnit, impression.Placement)), AdImpression);

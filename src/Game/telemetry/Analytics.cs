@@ -75,9 +75,6 @@ public sealed partial class Analytics : Component
         StopTimer();
     }
 
-    // The level signals are static; an instance left from an earlier runtime (an earlier test) must not answer.
-    private bool IsCurrent => IsAlive && ReferenceEquals(Runtime, GameRuntime.CurrentOrNull);
-
     private static void SendToSocialNetwork(string name)
     {
         var sdk = GameServices.SocialNetwork;

@@ -2,18 +2,17 @@ namespace PutAway.Game;
 
 /// <summary>
 /// The one gateway to crash reporting: starts the service at boot and tags reports with the current scene.
-/// The application sets <see cref="Service"/> to its provider before the start scene loads.
+/// The application registers its provider (<see cref="Service"/>, kept in the runtime's services) before the start scene loads.
 /// </summary>
 public sealed class CrashReportManager : Component
 {
     public const string SCENE_KEY = "Scene";
 
-    private static ICrashReportingService _service = new SilentCrashReportingService();
-
     public static ICrashReportingService Service
     {
-        get => _service;
-        set => _service = value ?? throw new ArgumentNullException(nameof(value));
+        get => GameRuntime.CurrentOrNull?.Services.GetOrAdd<ICrashReportingService>(static () => new SilentCrashReportingService())
+            ?? new SilentCrashReportingService();
+        set => GameRuntime.Current.Services.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     /// <summary>Starts the dependency check and returns at once; reporting is switched on when it ends well.</summary>
@@ -21,7 +20,7 @@ public sealed class CrashReportManager : Component
 
     private static async Task InitAsync()
     {
-        var service = _service;
+        var service = Service;
         try
         {
             var status = await service.CheckAndFixDependenciesAsync();
@@ -46,7 +45,7 @@ public sealed class CrashReportManager : Component
     {
         try
         {
-            _service.SetCustomKey(SCENE_KEY, scene);
+            Service.SetCustomKey(SCENE_KEY, scene);
         }
         catch (Exception ex)
         {

@@ -5,12 +5,9 @@ public sealed class WinOnConditionWork : WinCondition
 {
     public ConditionalController? controller;
 
-    private bool _enabledOnce;
-
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce || !controller.Exists()) return;
-        _enabledOnce = true;
+        if (!controller.Exists()) return;
         controller.OnConditionWork.AddListener(Win);
     }
 }

@@ -11,12 +11,9 @@ public sealed class WinOnCorrectPosition : WinCondition
     public SoundSource? audioSource;
 
     private int _correctSoundIndex;
-    private bool _enabledOnce;
 
-    protected override void OnEnabled()
+    protected override void OnFirstEnabled()
     {
-        if (_enabledOnce) return;
-        _enabledOnce = true;
         foreach (var o in pickupObjects)
         {
             if (!o.Exists()) continue;

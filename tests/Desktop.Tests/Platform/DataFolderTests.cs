@@ -13,6 +13,6 @@ public sealed class DataFolderTests
     public void The_command_line_wins_then_the_variable_then_xdg_then_the_home_folder(string? cli, string? env, string? xdg, string expected)
     {
         var vars = new Dictionary<string, string?> { ["PUTAWAY_DATA_DIR"] = env, ["XDG_DATA_HOME"] = xdg };
-        Assert.Equal(expected, DataFolder.Resolve(cli, name => vars.GetValueOrDefault(name), home: "/home/ann"));
+        Assert.Equal(expected, DataFolder.Resolve("putaway", "PUTAWAY_DATA_DIR", cli, name => vars.GetValueOrDefault(name), home: "/home/ann"));
     }
 }

@@ -6,7 +6,8 @@ namespace PutAway.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The one game and graphics device of the test process. A GL context belongs to the thread that made it, so
-/// every GPU test body runs on this session's own thread through <see cref="Run"/>.
+/// every GPU test body runs on this session's own thread through <see cref="Run"/>, one at a time; tests that
+/// draw may therefore run in parallel with everything else.
 /// </summary>
 public sealed class GpuSession
 {
@@ -54,9 +55,15 @@ public sealed class GpuSession
         var device = Device ?? throw new InvalidOperationException("No graphics device: " + Failure);
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();
+        // The body sees the calling test's flow (its current engine runtime), not the GPU thread's.
+        var caller = ExecutionContext.Capture();
         _work.Add(() =>
         {
-            try { body(device); }
+            try
+            {
+                if (caller == null) body(device);
+                else ExecutionContext.Run(caller, _ => body(device), null);
+            }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });

@@ -4,7 +4,6 @@ using static PutAway.Desktop.Tests.Rendering.RenderHarness;
 
 namespace PutAway.Desktop.Tests.Rendering;
 
-[Collection(GpuCollection.Name)]
 public sealed class RendererTests
 {
     private static readonly Color Paper = new(250, 250, 250);

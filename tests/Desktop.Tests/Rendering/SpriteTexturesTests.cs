@@ -3,7 +3,6 @@ using PutAway.Engine.Desktop.Showcase;
 
 namespace PutAway.Desktop.Tests.Rendering;
 
-[Collection(GpuCollection.Name)]
 public sealed class SpriteTexturesTests
 {
     [Theory]

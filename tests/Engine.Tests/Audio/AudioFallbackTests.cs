@@ -1,11 +1,10 @@
-using Microsoft.Xna.Framework.Audio;
 using PutAway.Engine.Audio;
 
 namespace PutAway.Engine.Tests.Audio;
 
 public class AudioFallbackTests
 {
-    private static NoAudioHardwareException NoDevice() => new("OpenAL device could not be initialized");
+    private static AudioHardwareUnavailableException NoDevice() => new("OpenAL device could not be initialized");
 
     private static int Warnings(BackendHost host) => host.Log.Lines.Count(l => l.Kind == LogKind.Warning);
 

@@ -131,6 +131,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Components_update_in_the_order_they_went_live_after_others_leave_and_return()
+    {
+        using var host = new TestHost();
+        var journal = new List<string>();
+        var recorders = new Dictionary<string, HookRecorder>();
+        host.LoadScene("t", scene =>
+        {
+            foreach (var tag in new[] { "a", "b", "c", "d" })
+            {
+                var r = scene.CreateObject(tag).AddComponent<HookRecorder>();
+                r.Tag = tag;
+                r.Journal = journal;
+                recorders[tag] = r;
+            }
+        });
+        host.Step();
+
+        recorders["b"].Owner.Destroy();
+        recorders["a"].Enabled = false;
+        host.Step();
+        recorders["a"].Enabled = true;
+        journal.Clear();
+        host.Step();
+
+        Assert.Equal("c.update d.update a.update", string.Join(" ", journal.Where(e => e.EndsWith(".update"))));
+    }
+
+    [Fact]
     public void Hook_exception_is_logged_and_the_frame_goes_on()
     {
         using var host = new TestHost();

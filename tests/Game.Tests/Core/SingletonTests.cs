@@ -141,4 +141,29 @@ public class SingletonTests
         using var second = new TestHost();
         Assert.False(Manager.InstanceIsNotNull);
     }
+
+    [Fact]
+    public void Two_runs_side_by_side_each_keep_their_own_manager_and_record()
+    {
+        using var a = new TestHost();
+        a.LoadScene("Boot", scene => scene.CreateObject("Manager").AddComponent<Manager>());
+        SaveLoad.Load();
+        new SavedValue<int>("LevelNumber", 1).Value = 4;
+        var managerA = Manager.Instance;
+
+        using var b = new TestHost();
+        Assert.False(Manager.InstanceIsNotNull);
+        Assert.False(SaveLoad.IsLoaded);
+        b.LoadScene("Boot", scene => scene.CreateObject("Manager").AddComponent<Manager>());
+        var managerB = Manager.Instance;
+
+        a.Step();
+        Assert.Same(managerA, Manager.Instance);
+        Assert.Equal(4, new SavedValue<int>("LevelNumber", 1).Value);
+        b.Step();
+        Assert.Same(managerB, Manager.Instance);
+        Assert.NotSame(managerA, managerB);
+        Assert.Empty(a.Log.Errors);
+        Assert.Empty(b.Log.Errors);
+    }
 }

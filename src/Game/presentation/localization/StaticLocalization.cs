@@ -9,12 +9,12 @@ public sealed class StaticLocalization : Component
     /// <summary>String-table key of the word for day.</summary>
     public string dayKey = "time.day";
 
-    private static StaticLocalization? _instance;
+    private static readonly RuntimeLocal<StaticLocalization?> _instance = new();
     private Action<StringTable>? _onTableChanged;
 
     /// <summary>The last one created in the current runtime, or null.</summary>
     public static StaticLocalization? Instance =>
-        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+        _instance.Value.OrNull();
 
     /// <summary>The word for day in the current language; empty until a table held it.</summary>
     public string DayString { get; private set; } = "";
@@ -22,7 +22,7 @@ public sealed class StaticLocalization : Component
     protected override void OnCreated()
     {
         Owner.DontDestroyOnLoad();
-        _instance = this;
+        _instance.Value = this;
         _onTableChanged = OnTableChanged;
         Runtime.Localization.AddTableListener(_onTableChanged);
     }

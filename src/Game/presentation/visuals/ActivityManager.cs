@@ -5,12 +5,12 @@ public sealed class ActivityManager : Component
 {
     public const string OPEN_COUNT = PreferenceKeys.OpenCount;
 
-    private static ActivityManager? _instance;
-    private static GameRuntime? _countedIn;
+    private static readonly RuntimeLocal<ActivityManager?> _instance = new();
+    private static readonly RuntimeLocal<bool> _counted = new();
     private readonly SavedValue<int> _firstOpen = new(OPEN_COUNT, 0);
 
     public static ActivityManager? Instance =>
-        _instance.Exists() && ReferenceEquals(_instance.Runtime, GameRuntime.CurrentOrNull) ? _instance : null;
+        _instance.Value.OrNull();
 
     /// <summary>Starts counted so far, this one included.</summary>
     public int OpenCount => _firstOpen.Value;
@@ -18,15 +18,15 @@ public sealed class ActivityManager : Component
     protected override void OnCreated()
     {
         Owner.DontDestroyOnLoad();
-        _instance = this;
+        _instance.Value = this;
         // One start of the application counts once, however often the scene holding this is loaded.
-        if (ReferenceEquals(_countedIn, Runtime)) return;
+        if (_counted.Value) return;
         if (!SaveLoad.IsLoaded)
         {
             Log.Warning("The game record is not loaded; this start is not counted.");
             return;
         }
-        _countedIn = Runtime;
+        _counted.Value = true;
         _firstOpen.Value += 1;
     }
 }
