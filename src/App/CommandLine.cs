@@ -9,17 +9,19 @@ public static class CommandLine
         Usage: PutAway [options]
           --data-dir DIR           keep saved data in DIR (default $XDG_DATA_HOME/putaway or ~/.local/share/putaway;
                                    PUTAWAY_DATA_DIR also sets it)
-          --scene NAME|INDEX|PATH  start at a scene of the build list or a scene file (default: build index 0, else
-                                   the showcase); a story level by name or index still opens behind the boot
+          --scene NAME|INDEX|PATH  start at a scene of the build list (Start, Level01 to Level17, or an index),
+                                   "Showcase", or a scene file under the assets folder; a level still opens behind
+                                   the start and Boot scenes, which start the game's services (default: Start)
           --seed N                 seed the game's random numbers
-          --size WxH               window size in pixels (default 540x960)
-          --screenshot FILE.png    save what the window shows after --frames frames, then exit
-          --frames N               run N frames, then exit
+          --size WxH               window size in pixels (default: portrait, fitted to the screen)
+          --screenshot FILE.png    save what the window shows after --frames frames (default 1), then exit
+          --frames N               run N frames of 1/60 s each, then exit
           --volume FRACTION        take the system's output volume as FRACTION (0 to 1) for this run; 0 shows the
                                    sound-off notice
           --debug-view             show the debug view
-          --from-notification ID   start as if opened from notification ID
-          --solve                  play the level scene to its solved state (the level solver) and keep it there
+          --solve                  play the --scene level to its solved state (the level solver) and keep it there
+          --level-only             draw the levels alone, without the button bar and panels over them (for hint
+                                   pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
           --help                   show this text
         """;
@@ -28,10 +30,13 @@ public static class CommandLine
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
         var o = new CommandLineOptions();
+        var seen = new HashSet<string>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+            // The second of two values would silently win over the first.
+            if (!seen.Add(arg == "-h" ? "--help" : arg)) throw new UsageException($"{arg} is given twice.");
+            string Value() => i + 1 < args.Count && args[i + 1].Length > 0 && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
                 ? args[++i]
                 : throw new UsageException($"{arg} needs a value.");
             o = arg switch
@@ -44,13 +49,15 @@ public static class CommandLine
                 "--frames" => o with { Frames = Int(arg, Value(), 1) },
                 "--volume" => o with { Volume = Fraction(Value()) },
                 "--debug-view" => o with { DebugView = true },
-                "--from-notification" => o with { FromNotification = Value() },
                 "--write-shapes" => o with { WriteShapes = true },
                 "--solve" => o with { Solve = true },
+                "--level-only" => o with { LevelOnly = true },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };
         }
+        if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
+            throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
         return o;
     }

@@ -5,13 +5,14 @@ public sealed record CommandLineOptions
 {
     public string? DataDir { get; init; }
 
-    /// <summary>Scene to start at: a build-list name or a build index.</summary>
+    /// <summary>Scene to start at, as given: a build-list name, a build index, "Showcase" or a scene file.</summary>
     public string? Scene { get; init; }
-    public int? SceneIndex => int.TryParse(Scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : null;
 
     public int? Seed { get; init; }
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>Window size; null fits the portrait window to the screen.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
     public string? Screenshot { get; init; }
 
     /// <summary>Frames to run before exiting (and taking the screenshot, when one is asked for).</summary>
@@ -20,10 +21,12 @@ public sealed record CommandLineOptions
     /// <summary>Master volume from 0 to 1, kept for the game.</summary>
     public float? Volume { get; init; }
     public bool DebugView { get; init; }
-    public string? FromNotification { get; init; }
     public bool WriteShapes { get; init; }
 
     /// <summary>Play the level scene to its solved state with the level solver.</summary>
     public bool Solve { get; init; }
+
+    /// <summary>Draw the levels without the screen overlay (button bar, hint button, panels) of "Boot".</summary>
+    public bool LevelOnly { get; init; }
     public bool Help { get; init; }
 }

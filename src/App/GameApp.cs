@@ -13,34 +13,30 @@ public static class GameApp
 {
     public static int Run(string[] args)
     {
+        var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         CommandLineOptions options;
+        StartScene start;
         try
         {
             options = CommandLine.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, LoadBuild(assetsRoot), assetsRoot);
+            CheckScreenshotFolder(options.Screenshot);
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(CommandLine.Usage);
-            return 0;
+            return Refuse(e);
         }
 
+        // A refused command line leaves no data folder behind.
         var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
         Directory.CreateDirectory(dataFolder);
-        var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
-
-        if (CheckScene(assetsRoot, options.Scene) is { } sceneError)
-        {
-            Console.Error.WriteLine($"--scene {options.Scene}: {sceneError}");
-            return 2;
-        }
 
         var gameOptions = new DesktopGameOptions
         {
@@ -54,6 +50,7 @@ public static class GameApp
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
         };
         IDisposable? services = null;
+        LevelSolver? solver = null;
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
         {
@@ -71,14 +68,21 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
-            if (options.Solve) SolveFirstScene(runtime);
-            StartScene(runtime, options.Scene);
+            if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            if (options.LevelOnly) HideOverlayOverLevels(runtime);
+            Open(runtime, start);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
             game.Run();
+            if (options.Solve && solver is not { IsDone: true, Failure: null })
+            {
+                // The solver names its own failure in the log; a run that ended first says so here.
+                if (solver?.Failure == null) Console.Error.WriteLine("PutAway: --solve: the level was not solved before the run ended.");
+                return game.ExitCode != 0 ? game.ExitCode : 1;
+            }
             return game.ExitCode;
         }
         finally
@@ -88,59 +92,77 @@ public static class GameApp
         }
     }
 
-    /// <summary>Why the scene named on the command line cannot be started, or null when it can.</summary>
-    private static string? CheckScene(string assetsRoot, string? scene)
+    // One line, so the reason is not lost above a page of usage.
+    private static int Refuse(UsageException e)
     {
-        if (scene == null) return null;
+        Console.Error.WriteLine($"PutAway: {e.Message} (PutAway --help lists the options)");
+        return 2;
+    }
+
+    private static BuildList LoadBuild(string assetsRoot)
+    {
         var buildFile = Path.Combine(assetsRoot, "scenes", "build.json");
-        var build = File.Exists(buildFile) ? BuildList.Load(buildFile) : new BuildList();
-        if (int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
-            return index < build.Count ? null : $"no scene with build index {index} (the build has {build.Count})";
-        if (build.IndexOfName(scene) >= 0 || string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase)) return null;
-        return File.Exists(Path.Combine(assetsRoot, scene)) ? null : "no scene of that name in the build list and no scene file at that path";
+        return File.Exists(buildFile) ? BuildList.Load(buildFile) : new BuildList();
+    }
+
+    // Found out before the window opens, not after every frame has run.
+    private static void CheckScreenshotFolder(string? screenshot)
+    {
+        if (screenshot == null) return;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(screenshot))!;
+        if (!Directory.Exists(folder)) throw new UsageException($"--screenshot {screenshot}: there is no folder {folder}.");
     }
 
     /// <summary>
-    /// Asks for the first scene: the one named on the command line, else build index 0, else the showcase. A story
-    /// level given by build index or name still starts behind the start scene, whose boot brings up the managers
-    /// every level needs, and opens in place of the saved level; a scene file given by path opens on its own.
+    /// Asks for the first scene. A level still starts behind the start scene, whose boot brings up the managers
+    /// every level needs, and opens in place of the saved level; a scene file outside the build opens on its own.
     /// </summary>
-    private static void StartScene(GameRuntime runtime, string? scene)
+    private static void Open(GameRuntime runtime, StartScene start)
     {
-        var scenes = runtime.Scenes;
-        if (scene == null)
+        switch (start.Kind)
         {
-            if (scenes.Build.Count > 0) scenes.LoadScene(0);
-            else ShowcaseScene.Load(runtime);
-            return;
+            case StartKind.Start:
+                runtime.Scenes.LoadScene(start.BuildIndex);
+                break;
+            case StartKind.Level:
+                LoadLevelOnStart.StartLevelOverride = start.BuildIndex;
+                runtime.Scenes.LoadScene(0);
+                break;
+            case StartKind.Showcase:
+                ShowcaseScene.Load(runtime);
+                break;
+            case StartKind.File:
+                runtime.Scenes.LoadScene(start.Path!);
+                break;
         }
-        var index = int.TryParse(scene, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number)
-            ? number
-            : scenes.Build.IndexOfName(scene);
-        if (index >= NextLevel.FIRST_LEVEL_SCENE && index <= NextLevel.LastLevelIndex)
-        {
-            LoadLevelOnStart.StartLevelOverride = index;
-            scenes.LoadScene(0);
-        }
-        else if (index >= 0) scenes.LoadScene(index);
-        else if (string.Equals(scene, ShowcaseScene.Name, StringComparison.OrdinalIgnoreCase)) ShowcaseScene.Load(runtime);
-        else scenes.LoadScene(scene);
     }
 
     // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
     // level stays on screen for pictures of it.
-    private static void SolveFirstScene(GameRuntime runtime)
+    private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
         onLoaded = scene =>
         {
+            if (scene.BuildIndex != buildIndex) return;
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
             solver.usePointer = false;
             solver.holdWin = true;
+            added(solver);
         };
         runtime.Scenes.SceneLoaded.AddListener(onLoaded);
     }
+
+    // The overlay lives on the canvases that "Boot" keeps for the whole run; a level's own canvases stay.
+    private static void HideOverlayOverLevels(GameRuntime runtime) =>
+        runtime.Scenes.SceneLoaded.AddListener(scene =>
+        {
+            if (scene.BuildIndex < NextLevel.FIRST_LEVEL_SCENE || scene.Name == BootstrapRunner.BootSceneName) return;
+            foreach (var root in runtime.Scenes.PersistentScene.RootObjects)
+                foreach (var canvas in root.GetComponentsInChildren<Canvas>(includeInactive: true))
+                    canvas.Enabled = false;
+        });
 
     // Sidecars belong in the source tree, not in the copy of the assets next to the program.
     private static string? SourceAssets()

@@ -23,6 +23,20 @@ public sealed partial class DesktopGame
         }
     }
 
+    // The display the window opens on; zero when the system cannot tell (the design size is used then).
+    private static Point ScreenSize()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return new Point(mode.Width, mode.Height);
+        }
+        catch (Exception)
+        {
+            return Point.Zero;
+        }
+    }
+
     /// <summary>Gives the back buffer the window's real client size, then tells the engine.</summary>
     private void FitBackBufferToWindow()
     {

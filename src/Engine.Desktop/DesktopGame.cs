@@ -7,7 +7,7 @@ namespace PutAway.Engine.Desktop;
 
 /// <summary>
 /// The game's window: steps the runtime once per frame with the real frame time (at most 0.1 s), feeds it the
-/// mouse and keys, and draws its draw list. Resizable, portrait 540 × 960 by default, F11 toggles full screen.
+/// mouse and keys, and draws its draw list. Resizable, portrait and fitted to the screen by default, F11 toggles full screen.
 /// Losing focus or being minimised sends focus(false) then pause(true); coming back sends pause(false) then
 /// focus(true); closing the window sends the quit notification before teardown. One per process.
 /// </summary>
@@ -30,10 +30,11 @@ public sealed partial class DesktopGame : Game
     {
         _startup = startup;
         Options = options;
+        var size = options.Width is { } w && options.Height is { } h ? new Point(w, h) : WindowFit.DefaultSize(ScreenSize());
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
             // Sprite masks live in the stencil buffer; with a plain depth buffer they would be ignored.
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             SynchronizeWithVerticalRetrace = true,

@@ -3,8 +3,10 @@ namespace PutAway.Engine.Desktop;
 /// <summary>How the desktop window runs.</summary>
 public sealed record DesktopGameOptions
 {
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>Window size in pixels; null fits the game's portrait shape to the screen it opens on (<see cref="WindowFit"/>).</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
 
     /// <summary>The window's title: the application's name.</summary>
     public required string Title { get; init; }

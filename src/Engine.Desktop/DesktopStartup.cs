@@ -36,7 +36,8 @@ public sealed class DesktopStartup
 
     private static DesktopStartup Make(GameRuntime runtime, DesktopGameOptions options, bool loadScene)
     {
-        runtime.App.SetScreenSize(options.Width, options.Height);
+        // Without a size asked for, the window fits the screen; the first frame brings the runtime to the real size.
+        runtime.App.SetScreenSize(options.Width ?? WindowFit.Design.X, options.Height ?? WindowFit.Design.Y);
         var cache = options.SpriteCacheFolder == null ? null : new SpritePixelCache(options.SpriteCacheFolder);
         var textures = new SpriteTextures(cache, m => runtime.Log.Warning(m));
         var fonts = new FontLibrary(options.FontsFolder);

@@ -421,6 +421,17 @@ def sfx_star():
     return finish_sfx("star", x, 0.001, 0.08)
 
 
+def sfx_chime():
+    # The win celebration: three bells climbing G5 C6 E6 as the stars fly, then a soft high C7 as they land.
+    n = secs(1.1)
+    x = [0.0] * n
+    for i, m in enumerate((79, 84, 88)):
+        x = mix_at(x, bell(m, 0.7, 0.2), secs(0.09 * i), 0.55 + 0.15 * i)
+        x = mix_at(x, kalimba(m - 12, 0.5), secs(0.09 * i), 0.25)
+    x = mix_at(x, bell(96, 0.8, 0.3), secs(0.42), 0.5)
+    return finish_sfx("chime", x, 0.001, 0.15)
+
+
 def sfx_unlock():
     n = secs(0.7)
     # Latch clack first, then a rising chime.
@@ -510,7 +521,7 @@ PENTATONIC_C = (72, 74, 76, 79, 81, 84, 86, 88)
 def render_sfx():
     done = [sfx_pickup(), sfx_putdown(), sfx_wrong()]
     done += [sfx_correct(i, m) for i, m in enumerate(PENTATONIC_C)]
-    done += [sfx_win(), sfx_click(), sfx_star(), sfx_unlock(), sfx_whoosh(),
+    done += [sfx_win(), sfx_click(), sfx_star(), sfx_chime(), sfx_unlock(), sfx_whoosh(),
              sfx_scrub(), sfx_pop(), sfx_knock(), sfx_switch()]
     return done
 

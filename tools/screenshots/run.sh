@@ -1,56 +1,71 @@
 #!/usr/bin/env bash
 # Pictures of the story levels at the start and solved, at a phone size (540x960) and a laptop size (1280x800),
-# written to /tmp/shots (or $SHOTS). With --tips the solved picture of each level is also rendered at 360x640
-# and saved as the level's hint picture, assets/sprites/levelNN/tip.png.
+# as a player sees them: each level opens behind the start and Boot scenes, with the button bar over it. They
+# go to the folder given with --out (or $SHOTS), else to a new temporary folder; the script says which. With
+# --tips the solved picture of each level is also rendered at 360x640 without the bar and saved as the level's
+# hint picture, assets/sprites/levelNN/tip.png. A run that fails, leaves its level unsolved or logs an
+# exception fails the script; its log is kept beside the picture.
 #
-#   tools/screenshots/run.sh                 # every level
-#   tools/screenshots/run.sh 01 03 --tips    # levels 1 and 3, and their hint pictures
+#   tools/screenshots/run.sh                        # every level
+#   tools/screenshots/run.sh 01 03 --tips           # levels 1 and 3, and their hint pictures
+#   tools/screenshots/run.sh --out shots 05         # level 5, into ./shots
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/../.." && pwd)"
-out="${SHOTS:-/tmp/shots}"
+out="${SHOTS:-}"
 tips=0
 levels=()
-for arg in "$@"; do
-  case "$arg" in
+while [ $# -gt 0 ]; do
+  case "$1" in
     --tips) tips=1 ;;
-    -h|--help) sed -n '2,7p' "$0"; exit 0 ;;
-    *) levels+=("$arg") ;;
+    --out) [ $# -ge 2 ] || { echo "--out needs a folder" >&2; exit 2; }; out="$2"; shift ;;
+    -h|--help) sed -n '2,12p' "$0"; exit 0 ;;
+    [0-9][0-9]) levels+=("$1") ;;
+    *) echo "not a level number (01 to 17) or an option: $1" >&2; exit 2 ;;
   esac
+  shift
 done
 if [ ${#levels[@]} -eq 0 ]; then
   for f in "$repo"/assets/scenes/levels/level*.scene.json; do
     n="$(basename "$f" .scene.json)"; levels+=("${n#level}")
   done
 fi
+if [ -n "$out" ]; then mkdir -p "$out"; else out="$(mktemp -d "${TMPDIR:-/tmp}/putaway-shots.XXXXXX")"; fi
+out="$(cd "$out" && pwd)"
+echo "Pictures go to $out"
 
-mkdir -p "$out"
 dotnet build "$repo/src/App/App.csproj" -nologo -v q >/dev/null
 app="$repo/src/App/bin/Debug/net10.0/PutAway"
-# A data folder of its own, so no saved game of the developer's changes what the level shows.
-data="$(mktemp -d)"
-trap 'rm -rf "$data"' EXIT
+# A data folder of its own for each run, so neither a saved game of the developer's nor an earlier run changes
+# what the level shows.
+data_root="$(mktemp -d)"
+trap 'rm -rf "$data_root"' EXIT
 
-shot() { # scene size file frames [extra args]
-  local scene="$1" size="$2" file="$3" frames="$4"; shift 4
-  ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1920x1080x24" "$app" --data-dir "$data" --seed 1 \
-    --scene "$scene" --size "$size" --frames "$frames" --screenshot "$file" "$@" >"$file.log" 2>&1 \
-    || { echo "failed: $file (see $file.log)" >&2; return 1; }
-  grep -q "LevelSolver:" "$file.log" && { echo "solver: $(grep -h "LevelSolver:" "$file.log")" >&2; return 1; }
+shot() { # level size file frames [extra args]
+  local level="$1" size="$2" file="$3" frames="$4"; shift 4
+  local log="$file.log"
+  if ! ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1920x1080x24" "$app" --data-dir "$(mktemp -d -p "$data_root")" \
+      --seed 1 --volume 1 --scene "$level" --size "$size" --frames "$frames" --screenshot "$file" "$@" >"$log" 2>&1; then
+    echo "failed: $file (see $log)" >&2; return 1
+  fi
+  if grep -q "\[Exception\]" "$log"; then
+    echo "exception: $file: $(grep -m1 "\[Exception\]" "$log") (see $log)" >&2; return 1
+  fi
   echo "$file"
 }
 
 status=0
 for nn in "${levels[@]}"; do
-  scene="scenes/levels/level$nn.scene.json"
-  [ -f "$repo/assets/$scene" ] || { echo "no $scene" >&2; status=1; continue; }
+  level="Level$nn"
+  grep -q "\"name\": *\"$level\"" "$repo/assets/scenes/build.json" || { echo "no $level in the build list" >&2; status=1; continue; }
   for size in 540x960 1280x800; do
     # One second lets the opening curtain go; the solved run has time for tutorials and every glide.
-    shot "$scene" "$size" "$out/level${nn}_start_$size.png" 60 || status=1
-    shot "$scene" "$size" "$out/level${nn}_solved_$size.png" 1200 --solve || status=1
+    shot "$level" "$size" "$out/level${nn}_start_$size.png" 60 || status=1
+    shot "$level" "$size" "$out/level${nn}_solved_$size.png" 1200 --solve || status=1
   done
   if [ "$tips" = 1 ]; then
-    shot "$scene" 360x640 "$repo/assets/sprites/level$nn/tip.png" 1200 --solve || status=1
-    rm -f "$repo/assets/sprites/level$nn/tip.png.log"
+    tip="$repo/assets/sprites/level$nn/tip.png"
+    shot "$level" 360x640 "$out/level${nn}_tip.png" 1200 --solve --level-only && cp "$out/level${nn}_tip.png" "$tip" && echo "$tip" || status=1
   fi
 done
+echo "Pictures are in $out"
 exit $status

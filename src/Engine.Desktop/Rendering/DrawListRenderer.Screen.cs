@@ -11,6 +11,9 @@ public sealed partial class DrawListRenderer
         {
             switch (command.Kind)
             {
+                case DrawCommandKind.Sprite when command.Sprite?.Texture is SpriteTexture picture && command.SliceBorder != Vector4.Zero:
+                    AddNineSlice(picture, command);
+                    break;
                 case DrawCommandKind.Sprite when command.Sprite?.Texture is SpriteTexture picture:
                     AddScreenQuad(picture.Texture, picture.UvMin, picture.UvMax, command);
                     break;
@@ -44,6 +47,37 @@ public sealed partial class DrawListRenderer
         }
         var (uv0, uv1) = Uvs(uvMin, uvMax, command.FlipX, command.FlipY);
         _batch.Add(_spriteEffect, texture, bl, br, tl, tr, uv0, uv1, Premultiply(command.Color));
+    }
+
+    /// <summary>Nine quads: fixed corners, edges stretched along one axis, the middle stretched both ways.</summary>
+    private void AddNineSlice(SpriteTexture picture, in DrawCommand command)
+    {
+        if (command.Color.A == 0) return;
+        var sprite = command.Sprite!;
+        var r = command.ScreenRect;
+        var b = command.SliceBorder;
+        var scale = command.SliceScale > 0 ? command.SliceScale : 1f;
+        // Corners shrink together when the rectangle is smaller than two borders.
+        var fit = MathF.Min(1f, MathF.Min(r.Width / MathF.Max(1e-3f, (b.X + b.Z) * scale), r.Height / MathF.Max(1e-3f, (b.Y + b.W) * scale)));
+        var s = scale * fit;
+        Span<float> xs = [r.Left, r.Left + b.X * s, r.Right - b.Z * s, r.Right];
+        Span<float> ys = [r.Bottom, r.Bottom + b.Y * s, r.Top - b.W * s, r.Top];
+        var w = (float)Math.Max(1, sprite.PixelWidth);
+        var h = (float)Math.Max(1, sprite.PixelHeight);
+        Span<float> us = [0f, b.X / w, 1f - b.Z / w, 1f];
+        // Texture rows run from the top: v 0 is the top edge.
+        Span<float> vs = [1f, 1f - b.Y / h, b.W / h, 0f];
+        var uvSize = picture.UvMax - picture.UvMin;
+        var color = Premultiply(command.Color);
+        for (var iy = 0; iy < 3; iy++)
+        for (var ix = 0; ix < 3; ix++)
+        {
+            if (xs[ix + 1] <= xs[ix] || ys[iy + 1] <= ys[iy]) continue;
+            Vector2 bl = new(xs[ix], ys[iy]), br = new(xs[ix + 1], ys[iy]), tl = new(xs[ix], ys[iy + 1]), tr = new(xs[ix + 1], ys[iy + 1]);
+            var uv0 = picture.UvMin + new Vector2(us[ix], vs[iy]) * uvSize;
+            var uv1 = picture.UvMin + new Vector2(us[ix + 1], vs[iy + 1]) * uvSize;
+            _batch.Add(_spriteEffect, picture.Texture, bl, br, tl, tr, uv0, uv1, color);
+        }
     }
 
     private void PushClip(RectangleF rect)

@@ -36,8 +36,18 @@ public sealed partial class DrawListRenderer
         var origin = new Vector2(m.M41, m.M42);
         var right = new Vector2(m.M11, m.M12);
         var up = new Vector2(m.M21, m.M22);
-        var (uv0, uv1) = Uvs(picture.UvMin, picture.UvMax, command.FlipX, command.FlipY);
+        var (uv0, uv1) = command.UvRect == Vector4.Zero
+            ? Uvs(picture.UvMin, picture.UvMax, command.FlipX, command.FlipY)
+            : PartUvs(picture.UvMin, picture.UvMax, command.UvRect);
         _batch.Add(effect, picture.Texture, origin, origin + right, origin + up, origin + right + up, uv0, uv1, color);
+    }
+
+    /// <summary>Texture coordinates of a part of a picture given in unit-quad fractions (y up).</summary>
+    private static (Vector2 BottomLeft, Vector2 TopRight) PartUvs(Vector2 min, Vector2 max, Vector4 part)
+    {
+        var size = max - min;
+        return (new Vector2(min.X + size.X * part.X, min.Y + size.Y * (1f - part.Y)),
+            new Vector2(min.X + size.X * part.Z, min.Y + size.Y * (1f - part.W)));
     }
 
     /// <summary>

@@ -115,6 +115,11 @@ public sealed partial class SpriteTextures : IDisposable
         {
             if (c.Kind != DrawCommandKind.Sprite || c.Sprite == null) continue;
             var s = c.Sprite;
+            if (c.SliceBorder != Vector4.Zero)
+            {
+                need(s, Quantize(c.SliceScale));
+                continue;
+            }
             need(s, Quantize(MathF.Max(c.ScreenRect.Width / Math.Max(1, s.PixelWidth), c.ScreenRect.Height / Math.Max(1, s.PixelHeight))));
         }
     }

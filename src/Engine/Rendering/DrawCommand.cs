@@ -33,4 +33,19 @@ public struct DrawCommand
     /// <summary>Font family of a text command; null for the body font. The desktop has "DejaVuSans" and "Comfortaa" (titles).</summary>
     public string? Font;
     public bool WordWrap;
+
+    /// <summary>
+    /// Nine-slice borders of a screen sprite in source pixels (left, bottom, right, top); zero draws the whole
+    /// picture stretched. The corners keep their shape at <see cref="SliceScale"/> screen pixels per source
+    /// pixel, the edges stretch along and the middle fills the rest.
+    /// </summary>
+    public Vector4 SliceBorder;
+
+    public float SliceScale;
+
+    /// <summary>
+    /// The part of the picture a world command draws, as (left, bottom, right, top) fractions of the unit quad
+    /// (y up); zero draws all of it. Used to stretch a background's outermost pixels to the view's edges.
+    /// </summary>
+    public Vector4 UvRect;
 }

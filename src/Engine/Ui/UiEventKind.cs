@@ -1,3 +1,3 @@
 namespace PutAway.Engine.Ui;
 
-internal enum UiEventKind : byte { Down, BeginDrag, Drag, EndDrag, Up, Click }
+internal enum UiEventKind : byte { Down, BeginDrag, Drag, EndDrag, Up, Click, Enter, Exit }

@@ -10,6 +10,10 @@ public sealed partial class UiSystem
     private SceneObject? _dragTarget;
     private SceneObject? _upTarget;
     private SceneObject? _clickTarget;
+    private SceneObject? _hoverTarget;
+
+    /// <summary>The object under the pointer that handles hover (enter and exit), if any.</summary>
+    public SceneObject? HoveredObject => _hoverTarget.OrNull();
 
     /// <summary>This frame's presses and releases in order, then the held pointer's move.</summary>
     private void DispatchPointerTransitions()
@@ -33,6 +37,20 @@ public sealed partial class UiSystem
             }
         }
         if (input.PrimaryHeld && !endedWithRelease) MoveHeld(input.MousePosition);
+        UpdateHover(input.MousePosition);
+    }
+
+    /// <summary>Sends exit to the previous hover target and enter to the new one when the pointer changed target.</summary>
+    private void UpdateHover(Vector2 position)
+    {
+        var hit = RaycastTop(position)?.Owner;
+        var target = FindTarget(hit, UiEventKind.Enter);
+        var previous = _hoverTarget.OrNull();
+        if (target == previous) return;
+        _hoverTarget = target;
+        var e = new UiPointerEvent(position, Vector2.Zero, hit, position);
+        if (previous != null) Deliver(previous, UiEventKind.Exit, e);
+        if (target != null) Deliver(target, UiEventKind.Enter, e);
     }
 
     private void Press(Vector2 position)
@@ -103,6 +121,7 @@ public sealed partial class UiSystem
         UiEventKind.Drag => c is IUiPointerDragHandler,
         UiEventKind.EndDrag => c is IUiEndDragHandler,
         UiEventKind.Up => c is IUiPointerUpHandler,
+        UiEventKind.Enter or UiEventKind.Exit => c is IUiPointerEnterHandler or IUiPointerExitHandler,
         _ => c is IUiPointerClickHandler,
     };
 
@@ -125,6 +144,8 @@ public sealed partial class UiSystem
                     case UiEventKind.EndDrag when c is IUiEndDragHandler h: h.OnUiEndDrag(e); break;
                     case UiEventKind.Up when c is IUiPointerUpHandler h: h.OnUiPointerUp(e); break;
                     case UiEventKind.Click when c is IUiPointerClickHandler h: h.OnUiPointerClick(e); break;
+                    case UiEventKind.Enter when c is IUiPointerEnterHandler h: h.OnUiPointerEnter(e); break;
+                    case UiEventKind.Exit when c is IUiPointerExitHandler h: h.OnUiPointerExit(e); break;
                 }
             }
             catch (Exception ex) { Runtime.Log.Exception(ex, c); }

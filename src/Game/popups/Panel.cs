@@ -10,6 +10,9 @@ public class Panel : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Raised with the new state whenever the panel is shown or hidden (its look may animate it).</summary>
+    public Signal<bool> OnActiveChanged { get; } = new();
+
     /// <summary>The group on this object, found (or added) on first use.</summary>
     protected UiGroup UiGroup => _uiGroup.Exists() ? _uiGroup : _uiGroup = GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
 
@@ -25,5 +28,6 @@ public class Panel : Component
         UiGroup.Alpha = active ? 1f : 0f;
         UiGroup.BlocksRaycasts = active;
         IsOpen = active;
+        OnActiveChanged.Raise(active);
     }
 }

@@ -2,6 +2,7 @@ using PutAway.App;
 
 namespace PutAway.Desktop.Tests.App;
 
+[Collection(ConsoleCollection.Name)]
 public sealed class CommandLineTests
 {
     [Fact]
@@ -9,50 +10,66 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
-            "--frames", "30", "--volume", "0.25", "--debug-view", "--from-notification", "daily-1", "--write-shapes", "--solve",
+            "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, FromNotification = "daily-1", WriteShapes = true, Solve = true,
+            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true,
         }, o);
-        Assert.Null(o.SceneIndex);
     }
 
     [Theory]
-    [InlineData(new string[0], 540, 960, null, null)]
-    [InlineData(new[] { "--scene", "4" }, 540, 960, 4, null)]
-    [InlineData(new[] { "--screenshot", "a.png" }, 540, 960, null, 1)]
-    [InlineData(new[] { "--size", "64X64", "--frames", "2" }, 64, 64, null, 2)]
-    public void Defaults_and_derived_values(string[] args, int width, int height, int? sceneIndex, int? frames)
+    [InlineData(new string[0], null, null, null)] // no size: the window fits the screen
+    [InlineData(new[] { "--screenshot", "a.png" }, null, null, 1)]
+    [InlineData(new[] { "--size", "64X64", "--frames", "2" }, 64, 64, 2)]
+    [InlineData(new[] { "--size", "16384x16384", "--screenshot", "a.png", "--frames", "9" }, 16384, 16384, 9)]
+    public void Defaults_and_derived_values(string[] args, int? width, int? height, int? frames)
     {
         var o = CommandLine.Parse(args);
-        Assert.Equal((width, height, sceneIndex, frames), (o.Width, o.Height, o.SceneIndex, o.Frames));
+        Assert.Equal((width, height, frames), (o.Width, o.Height, o.Frames));
     }
+
+    [Theory]
+    [InlineData("--write-shapes")]
+    [InlineData("--write-shapes", "--data-dir", "d")]
+    public void Write_shapes_runs_alone_or_with_a_data_folder(params string[] args) => Assert.True(CommandLine.Parse(args).WriteShapes);
 
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
+    [InlineData("--scene", "")]
     [InlineData("--seed", "many")]
+    [InlineData("--seed", "99999999999")]
     [InlineData("--size", "540")]
     [InlineData("--size", "0x960")]
     [InlineData("--size", "-540x960")]
+    [InlineData("--size", "540x16385")]
     [InlineData("--frames", "0")]
     [InlineData("--volume", "1.5")]
+    [InlineData("--volume", "NaN")]
     [InlineData("--volume", "loud")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--data-dir", "--seed", "1")]
+    [InlineData("--from-notification", "daily-1")]
+    [InlineData("--write-shapes", "--frames", "2")]
+    [InlineData("--scene", "1", "--write-shapes")]
+    [InlineData("--scene", "1", "--scene", "2")]
+    [InlineData("--solve", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
-        Assert.Contains(args[0].StartsWith("--") ? args[0] : args[1], e.Message);
+        Assert.Contains(args.Contains("--write-shapes") ? "--write-shapes" : args[0], e.Message);
     }
 
     [Theory]
-    [InlineData("--size huge", "--size", true)]
-    [InlineData("--scene 99", "no scene with build index 99", false)]
-    [InlineData("--scene NoSuchLevel", "no scene of that name", false)]
-    public void A_bad_argument_exits_with_status_2_before_a_window_opens(string args, string message, bool usage)
+    [InlineData("--size huge", "--size")]
+    [InlineData("--scene 99", "no scene with build index 99")]
+    [InlineData("--scene NoSuchLevel", "no scene of that name")]
+    [InlineData("--scene Boot", "opens only behind the start scene")]
+    [InlineData("--scene Showcase --solve", "--solve needs --scene with a level")]
+    [InlineData("--screenshot no-such-folder/shot.png", "there is no folder")]
+    public void A_bad_argument_exits_with_status_2_and_one_line_before_anything_is_made(string args, string message)
     {
         var data = Path.Combine(Path.GetTempPath(), "putaway-cli-" + Guid.NewGuid().ToString("N"));
         var error = new StringWriter();
@@ -61,13 +78,14 @@ public sealed class CommandLineTests
         try
         {
             Assert.Equal(2, GameApp.Run([.. args.Split(' '), "--data-dir", data]));
+            Assert.False(Directory.Exists(data));
         }
         finally
         {
             Console.SetError(previous);
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
-        Assert.Contains(message, error.ToString());
-        Assert.Equal(usage, error.ToString().Contains("Usage: PutAway"));
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line);
     }
 }

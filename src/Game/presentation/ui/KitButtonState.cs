@@ -1,0 +1,3 @@
+namespace PutAway.Game;
+
+public enum KitButtonState { Normal, Hovered, Pressed, Disabled }
