@@ -47,7 +47,9 @@ public sealed class SceneFileLoader : ISceneFileLoader
         {
             reader.ReadObjects(objects, null, "", "objects");
             reader.FillComponents();
-            new LoadCheck(path, scene).Run();
+            SceneFileChecks.UniqueNames(path, scene.RootObjects, "");
+            SceneFileChecks.OneMainCamera(path, scene.RootObjects);
+            new SceneCheck(path, scene).Run();
         });
     }
 
@@ -73,6 +75,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
             {
                 root = reader.ReadObject(doc.RootElement, null, "", "", AssetDatabase.NameOf(path));
                 reader.FillComponents();
+                SceneFileChecks.UniqueNames(path, root.Children, root.Path);
             });
             return new Template(root!);
         }
@@ -108,6 +111,8 @@ public sealed class SceneFileLoader : ISceneFileLoader
                     var member = ConfigMembers.Find(type, p.Name) ?? throw ctx.Fail(p.Name, $"{type.Name} has no field '{p.Name}'");
                     ValueReader.FillMember(asset, member, p.Value, ctx, p.Name);
                 }
+                if (asset is ICheckedConfig checkedConfig && checkedConfig.CheckConfig() is { } problem)
+                    throw ctx.Fail(problem.Field, problem.Problem);
             });
         }
         catch

@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>Runs operations on events of the pickup object on its own object; several may share an event and start in list order.</summary>
-public sealed class ActionOnPickupObjectEvent : Component, ILoadChecked
+public sealed class ActionOnPickupObjectEvent : Component, ISceneChecked
 {
     public Behaviour[] behaviours = [];
 
@@ -26,7 +26,7 @@ public sealed class ActionOnPickupObjectEvent : Component, ILoadChecked
         }
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         if (GetComponent<PickupObject>() == null) throw check.Fail(this, "type", "needs a PickupObject on its object");
         ScriptChecks.Entries(check, this, nameof(behaviours), behaviours);

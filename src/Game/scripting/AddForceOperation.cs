@@ -12,5 +12,5 @@ public sealed class AddForceOperation : Operation
             if (body.Exists()) body.AddForce(new Vector2(force.X, force.Y));
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(rigidbodies), rigidbodies);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(rigidbodies), rigidbodies);
 }

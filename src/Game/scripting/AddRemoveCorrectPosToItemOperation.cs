@@ -17,7 +17,7 @@ public sealed class AddRemoveCorrectPosToItemOperation : Operation
         else list.Remove(correctPosition!);
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(pickupObject), pickupObject);
         ScriptChecks.Set(check, this, nameof(correctPosition), correctPosition);

@@ -10,5 +10,5 @@ public sealed class ChangeHardSortIndexOperation : Operation
         foreach (var o in pickupObjects) o.SetHardSortIndex(index);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

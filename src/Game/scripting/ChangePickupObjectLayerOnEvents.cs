@@ -4,9 +4,9 @@ public sealed class ChangePickupObjectLayerOnEvents : PickupObjectEventAction<in
 {
     protected override void Change(int value) => Owner.Layer = value;
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
-        base.CheckOnLoad(check);
+        base.CheckScene(check);
         ScriptChecks.Layer(check, this, nameof(onPickUp), onPickUp);
         ScriptChecks.Layer(check, this, nameof(onPickDown), onPickDown);
         ScriptChecks.Layer(check, this, nameof(onPlacedCorrect), onPlacedCorrect);

@@ -19,9 +19,9 @@ public sealed class ChangePickupObjectRigidbodyModeOnEvents : PickupObjectEventA
         _rigidbody.AngularVelocity = 0f;
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
-        base.CheckOnLoad(check);
+        base.CheckScene(check);
         if (GetComponent<Body2D>() == null) throw check.Fail(this, "type", "needs a Body2D on its object");
     }
 }

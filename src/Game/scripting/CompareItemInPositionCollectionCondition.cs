@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>On every change of a collection: whether its object at <see cref="position"/> (0-based) is one of <see cref="pickupObjects"/>.</summary>
-public sealed class CompareItemInPositionCollectionCondition : Condition, ILoadChecked
+public sealed class CompareItemInPositionCollectionCondition : Condition, ISceneChecked
 {
     public PickupObject[] pickupObjects = [];
     public CorrectPositionCollection? correctPositionCollection;
@@ -15,7 +15,7 @@ public sealed class CompareItemInPositionCollectionCondition : Condition, ILoadC
         SetDone(position >= 0 && current.Count > position && Array.IndexOf(pickupObjects, current[position]) >= 0);
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(correctPositionCollection), correctPositionCollection);
         ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);

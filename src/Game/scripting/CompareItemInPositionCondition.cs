@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>After each put-down of one of its objects: whether every pair's place holds that pair's object.</summary>
-public sealed class CompareItemInPositionCondition : Condition, ILoadChecked
+public sealed class CompareItemInPositionCondition : Condition, ISceneChecked
 {
     public ItemPositionPair[] pairs = [];
 
@@ -19,7 +19,7 @@ public sealed class CompareItemInPositionCondition : Condition, ILoadChecked
         SetDone(true);
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         ScriptChecks.Entries(check, this, nameof(pairs), pairs);
         for (var i = 0; i < pairs.Length; i++)

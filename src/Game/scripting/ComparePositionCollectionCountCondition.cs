@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>On every change of a collection: whether it holds exactly <see cref="count"/> objects.</summary>
-public sealed class ComparePositionCollectionCountCondition : Condition, ILoadChecked
+public sealed class ComparePositionCollectionCountCondition : Condition, ISceneChecked
 {
     public CorrectPositionCollection? correctPositionCollection;
     public uint count;
@@ -10,6 +10,6 @@ public sealed class ComparePositionCollectionCountCondition : Condition, ILoadCh
 
     private void Check() => SetDone(correctPositionCollection!.CurrentObjects.Count == count);
 
-    public void CheckOnLoad(LoadCheck check) =>
+    public void CheckScene(SceneCheck check) =>
         ScriptChecks.Set(check, this, nameof(correctPositionCollection), correctPositionCollection);
 }

@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// An addon that acts each time its <see cref="condition"/> reports true (after the condition's own
 /// inversion) and ignores false reports: it never undoes what it did.
 /// </summary>
-public abstract class ConditionAddon : Addon, ILoadChecked
+public abstract class ConditionAddon : Addon, ISceneChecked
 {
     public Condition? condition;
 
@@ -22,7 +22,7 @@ public abstract class ConditionAddon : Addon, ILoadChecked
 
     protected abstract void OnDone();
 
-    public virtual void CheckOnLoad(LoadCheck check)
+    public virtual void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(condition), condition);
         ScriptChecks.Listed(check, this, nameof(condition), condition);

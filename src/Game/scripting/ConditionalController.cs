@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// and raises <see cref="OnConditionWork"/>; any other report runs <see cref="counterOperations"/>. It keeps no
 /// memory of the previous result, so nothing here is one-shot.
 /// </summary>
-public sealed class ConditionalController : Component, ILoadChecked
+public sealed class ConditionalController : Component, ISceneChecked
 {
     public ConditionsCollection[] conditionsCollections = [];
     public Operation[] operations = [];
@@ -48,7 +48,7 @@ public sealed class ConditionalController : Component, ILoadChecked
         return false;
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         ScriptChecks.Entries(check, this, nameof(conditionsCollections), conditionsCollections);
         for (var g = 0; g < conditionsCollections.Length; g++)
@@ -62,7 +62,7 @@ public sealed class ConditionalController : Component, ILoadChecked
     }
 
     // An operation acting at once that makes a condition report back into this same branch would run forever.
-    private void CheckNoLoop(LoadCheck check, ScriptGraph graph, bool holds, string field)
+    private void CheckNoLoop(SceneCheck check, ScriptGraph graph, bool holds, string field)
     {
         var branch = Branch(holds);
         for (var i = 0; i < branch.Length; i++)

@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>On every switch: whether each sprite switch shows its state of <see cref="correctStates"/> (the lists run in parallel).</summary>
-public sealed class CorrectSpritesSwitchCondition : Condition, ILoadChecked
+public sealed class CorrectSpritesSwitchCondition : Condition, ISceneChecked
 {
     public SpriteSwitchOperation[] switchOperations = [];
     public int[] correctStates = [];
@@ -19,7 +19,7 @@ public sealed class CorrectSpritesSwitchCondition : Condition, ILoadChecked
         SetDone(true);
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         ScriptChecks.Entries(check, this, nameof(switchOperations), switchOperations);
         if (correctStates.Length < switchOperations.Length)

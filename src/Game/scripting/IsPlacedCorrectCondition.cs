@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>One frame after each put-down of one of its objects: whether all of them lie in a correct place.</summary>
-public sealed class IsPlacedCorrectCondition : Condition, ILoadChecked
+public sealed class IsPlacedCorrectCondition : Condition, ISceneChecked
 {
     public PickupObject[] pickupObjects = [];
 
@@ -18,5 +18,5 @@ public sealed class IsPlacedCorrectCondition : Condition, ILoadChecked
         SetDone(Array.TrueForAll(pickupObjects, o => o.Exists() && o.IsPlacedCorrect));
     }
 
-    public void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

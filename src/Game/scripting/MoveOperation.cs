@@ -14,7 +14,7 @@ public sealed class MoveOperation : Operation
         moveObject.MoveTo(to, distance / speed);
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(moveObject), moveObject);
         ScriptChecks.Set(check, this, nameof(target), target);

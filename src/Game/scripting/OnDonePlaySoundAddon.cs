@@ -13,9 +13,9 @@ public sealed class OnDonePlaySoundAddon : ConditionAddon
 
     protected override void OnDone() => _audioSource?.Play();
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
-        base.CheckOnLoad(check);
+        base.CheckScene(check);
         ScriptChecks.NeedsSound(check, this);
     }
 }

@@ -10,9 +10,9 @@ public sealed class OnDoneSetObjectActiveAddon : ConditionAddon
         if (target.Exists()) target.SetActive(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
-        base.CheckOnLoad(check);
+        base.CheckScene(check);
         ScriptChecks.Set(check, this, nameof(target), target);
     }
 }

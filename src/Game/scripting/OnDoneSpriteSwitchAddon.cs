@@ -10,9 +10,9 @@ public sealed class OnDoneSpriteSwitchAddon : ConditionAddon
         if (renderer.Exists()) renderer.sprite = spriteToChange;
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
-        base.CheckOnLoad(check);
+        base.CheckScene(check);
         ScriptChecks.Set(check, this, nameof(renderer), renderer);
     }
 }

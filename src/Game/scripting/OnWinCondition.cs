@@ -1,11 +1,11 @@
 namespace PutAway.Game;
 
 /// <summary>Reports true when the level is won.</summary>
-public sealed class OnWinCondition : Condition, ILoadChecked
+public sealed class OnWinCondition : Condition, ISceneChecked
 {
     public NextLevel? nextLevel;
 
     protected override void OnFirstEnabled() => nextLevel?.OnWinEvent.AddListener(() => SetDone(true));
 
-    public void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(nextLevel), nextLevel);
+    public void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(nextLevel), nextLevel);
 }

@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// each other, a pending one is dropped when the object is deactivated or destroyed, an operation on an
 /// inactive object does not run, and an action that throws is logged and ends only that run.
 /// </summary>
-public abstract class Operation : Component, ILoadChecked
+public abstract class Operation : Component, ISceneChecked
 {
     public float delay;
 
@@ -30,5 +30,5 @@ public abstract class Operation : Component, ILoadChecked
     /// <summary>The conditions a run acting at once makes report inside the run, with the value when it is known.</summary>
     internal virtual void AddReportsAtOnce(ScriptGraph graph, List<(Condition Condition, bool? Value)> into) { }
 
-    public virtual void CheckOnLoad(LoadCheck check) { }
+    public virtual void CheckScene(SceneCheck check) { }
 }

@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// placed correctly, pushed off its place. A correct put-down raises put-down then placed-correctly, so the
 /// value that stays is <see cref="onPlacedCorrect"/>; elsewhere it is <see cref="onPickDown"/>.
 /// </summary>
-public abstract class PickupObjectEventAction<T> : Component, ILoadChecked
+public abstract class PickupObjectEventAction<T> : Component, ISceneChecked
 {
     public T onPickUp = default!;
     public T onPickDown = default!;
@@ -27,7 +27,7 @@ public abstract class PickupObjectEventAction<T> : Component, ILoadChecked
 
     protected abstract void Change(T value);
 
-    public virtual void CheckOnLoad(LoadCheck check)
+    public virtual void CheckScene(SceneCheck check)
     {
         if (GetComponent<PickupObject>() == null) throw check.Fail(this, "type", "needs a PickupObject on its object");
     }

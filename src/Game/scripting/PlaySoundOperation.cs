@@ -9,5 +9,5 @@ public sealed class PlaySoundOperation : Operation
 
     protected override void OperationAction() => _audioSource?.Play();
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.NeedsSound(check, this);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.NeedsSound(check, this);
 }

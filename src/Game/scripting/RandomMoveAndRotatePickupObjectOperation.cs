@@ -51,7 +51,7 @@ public sealed class RandomMoveAndRotatePickupObjectOperation : Operation
             if (c != null) into.Add((c, c.reverted));
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
         ScriptChecks.Entries(check, this, nameof(resetConditions), resetConditions);

@@ -11,7 +11,7 @@ internal sealed class ScriptGraph
     private readonly Dictionary<Condition, List<ConditionalController>> _controllers = new();
     private readonly Dictionary<SpriteSwitchOperation, List<CorrectSpritesSwitchCondition>> _switchWatchers = new();
 
-    public static ScriptGraph Build(LoadCheck check)
+    public static ScriptGraph Build(SceneCheck check)
     {
         var graph = new ScriptGraph();
         foreach (var controller in check.Components<ConditionalController>())

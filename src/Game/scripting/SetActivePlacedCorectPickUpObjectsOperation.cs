@@ -12,5 +12,5 @@ public sealed class SetActivePlacedCorectPickUpObjectsOperation : Operation
             if (o.Exists() && o.IsPlacedCorrect) o.Owner.SetActive(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

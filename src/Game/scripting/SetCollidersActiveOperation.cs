@@ -11,5 +11,5 @@ public sealed class SetCollidersActiveOperation : Operation
             if (c.Exists()) c.Enabled = operation == SetActiveSwitch.SetEnable;
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(colliders), colliders);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(colliders), colliders);
 }

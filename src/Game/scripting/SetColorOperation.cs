@@ -11,5 +11,5 @@ public sealed class SetColorOperation : Operation
             if (r.Exists()) r.color = color;
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(renderers), renderers);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(renderers), renderers);
 }

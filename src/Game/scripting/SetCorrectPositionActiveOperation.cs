@@ -12,5 +12,5 @@ public sealed class SetCorrectPositionActiveOperation : Operation
             if (p.Exists()) p.Owner.SetActive(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(correctPositions), correctPositions);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(correctPositions), correctPositions);
 }

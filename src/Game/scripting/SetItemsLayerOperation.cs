@@ -11,7 +11,7 @@ public sealed class SetItemsLayerOperation : Operation
         foreach (var o in pickupObjects) o.Owner.Layer = layer;
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
         ScriptChecks.Layer(check, this, nameof(layer), layer);

@@ -10,5 +10,5 @@ public sealed class SetItemsReleaseOperation : Operation
         foreach (var o in pickupObjects) o.SetReleaseIfWrong(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

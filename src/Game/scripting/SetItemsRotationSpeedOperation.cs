@@ -10,5 +10,5 @@ public sealed class SetItemsRotationSpeedOperation : Operation
         foreach (var o in pickupObjects) o.SetRotationSpeed(speed);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

@@ -10,5 +10,5 @@ public sealed class SetObjectActiveOperation : Operation
         if (target.Exists()) target.SetActive(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(target), target);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(target), target);
 }

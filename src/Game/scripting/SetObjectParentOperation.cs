@@ -11,5 +11,5 @@ public sealed class SetObjectParentOperation : Operation
         if (target.Exists()) target.SetParent(parent.Exists() ? parent : null, keepWorldPose: true);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(target), target);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(target), target);
 }

@@ -11,5 +11,5 @@ public sealed class SetObjectsActiveOperation : Operation
             if (t.Exists()) t.SetActive(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(targets), targets);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(targets), targets);
 }

@@ -10,5 +10,5 @@ public sealed class SetRendererSpriteOperation : Operation
         if (renderer.Exists()) renderer.sprite = sprite;
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(renderer), renderer);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(renderer), renderer);
 }

@@ -12,5 +12,5 @@ public sealed class SetRigidbodyGravityActiveOperation : Operation
         foreach (var o in pickupObjects) o.SetRigidbodyType(mode);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
 }

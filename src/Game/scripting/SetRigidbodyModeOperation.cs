@@ -12,5 +12,5 @@ public sealed class SetRigidbodyModeOperation : Operation
             if (b.Exists()) b.bodyType = type;
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(rigidbodies), rigidbodies);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(rigidbodies), rigidbodies);
 }

@@ -12,5 +12,5 @@ public sealed class SetScaleOperation : Operation
             if (o.Exists()) o.SetScale(operation == SetActiveSwitch.SetEnable);
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Entries(check, this, nameof(objects), objects);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(objects), objects);
 }

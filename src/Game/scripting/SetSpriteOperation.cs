@@ -7,5 +7,5 @@ public sealed class SetSpriteOperation : Operation
 
     protected override void OperationAction() => pickupObject!.SetSprite(sprite);
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(pickupObject), pickupObject);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(pickupObject), pickupObject);
 }

@@ -7,7 +7,7 @@ public sealed class SetTriggerOperation : Operation
 
     protected override void OperationAction() => animator!.SetTrigger(trigger);
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(animator), animator);
         if (string.IsNullOrEmpty(trigger)) throw check.Fail(this, nameof(trigger), "needs the name of a trigger");

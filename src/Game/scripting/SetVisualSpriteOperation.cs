@@ -11,5 +11,5 @@ public sealed class SetVisualSpriteOperation : Operation
         if (spriteRenderer.Exists()) spriteRenderer.sprite = sprite;
     }
 
-    public override void CheckOnLoad(LoadCheck check) => ScriptChecks.Set(check, this, nameof(spriteRenderer), spriteRenderer);
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Set(check, this, nameof(spriteRenderer), spriteRenderer);
 }

@@ -32,7 +32,7 @@ public sealed class SpriteSwitchOperation : Operation
         foreach (var watcher in graph.WatchersOf(this)) into.Add((watcher, null));
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(pickupObject), pickupObject);
         if (sprites.Length == 0) throw check.Fail(this, nameof(sprites), "needs at least one sprite");

@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>Reports true after each of <see cref="delays"/> in turn, starting again at the first, for as long as its object stays active.</summary>
-public sealed class TimerCondition : Condition, ILoadChecked
+public sealed class TimerCondition : Condition, ISceneChecked
 {
     public float[] delays = [];
 
@@ -22,7 +22,7 @@ public sealed class TimerCondition : Condition, ILoadChecked
             }
     }
 
-    public void CheckOnLoad(LoadCheck check)
+    public void CheckScene(SceneCheck check)
     {
         if (delays.Length == 0) throw check.Fail(this, nameof(delays), "needs at least one delay in seconds");
     }

@@ -12,7 +12,7 @@ public sealed class UnClickOperation : Operation
         if (onClickCondition != null) into.Add((onClickCondition, onClickCondition.reverted));
     }
 
-    public override void CheckOnLoad(LoadCheck check)
+    public override void CheckScene(SceneCheck check)
     {
         ScriptChecks.Set(check, this, nameof(onClickCondition), onClickCondition);
         ScriptChecks.Listed(check, this, nameof(onClickCondition), onClickCondition);

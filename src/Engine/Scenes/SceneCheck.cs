@@ -1,16 +1,16 @@
 namespace PutAway.Engine;
 
 /// <summary>
-/// What a <see cref="ILoadChecked"/> component sees of the file being loaded: its scene's components, a place
+/// What a <see cref="ISceneChecked"/> component sees of the file being loaded: its scene's components, a place
 /// for facts several checks share, and the way to fail naming the file, the object and the field.
 /// </summary>
-public sealed class LoadCheck
+public sealed class SceneCheck
 {
     private readonly Scene _scene;
     private readonly Dictionary<Type, object> _shared = new();
     private List<Component>? _components;
 
-    internal LoadCheck(string file, Scene scene)
+    internal SceneCheck(string file, Scene scene)
     {
         File = file;
         _scene = scene;
@@ -22,7 +22,7 @@ public sealed class LoadCheck
     public IEnumerable<T> Components<T>() where T : class => All().OfType<T>();
 
     /// <summary>A fact computed once per load and shared by every check that asks for it.</summary>
-    public T Shared<T>(Func<LoadCheck, T> make) where T : class
+    public T Shared<T>(Func<SceneCheck, T> make) where T : class
     {
         if (_shared.TryGetValue(typeof(T), out var known)) return (T)known;
         var made = make(this);
@@ -37,8 +37,8 @@ public sealed class LoadCheck
     internal void Run()
     {
         foreach (var c in All())
-            if (c is ILoadChecked checkedComponent)
-                checkedComponent.CheckOnLoad(this);
+            if (c is ISceneChecked sceneChecked)
+                sceneChecked.CheckScene(this);
     }
 
     private List<Component> All()
