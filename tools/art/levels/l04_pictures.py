@@ -127,8 +127,8 @@ def build():
         "`RigidbodyObject` on every picture: let go on the wall, it drops onto the sofa seat or the floor.",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
         "Threshold 0.45: the centre must come fairly close to the patch.",
     ]

@@ -177,8 +177,8 @@ def build():
         "`RigidbodyObject`: a plant let go anywhere else falls to the floor (or onto the sill).",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all five plants."]

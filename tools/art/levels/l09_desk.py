@@ -150,18 +150,15 @@ def build():
                    "the three fan out in the cup")
         L.objs[-1].update(hold=90, fall=(0.12, 1.0, dx, 0))
     # A book lying on the pile holds the one below it in place, so the pile is never pulled from under a book.
-    for lower, upper in [("BigBook", "MediumBook"), ("MediumBook", "SmallBook")]:
+    for lower in ["BigBook", "MediumBook"]:
         next(o for o in L.objs if o["name"] == lower)["scene"] = {"canBlockInteractable": True}
-        next(o for o in L.objs if o["name"] == upper)["calls"] = [
-            ("onObjectRealisedInCorrectPlace", lower, "SetInteractable", False),
-            ("onObjectPickedUp", lower, "SetInteractable", True)]
     L.queue = [["PileBottom"], ["PileMiddle"], ["PileTop"]]
     L.extra.append(
         "**Queue.** `CorrectPositionQueue` with three groups: [PileBottom], [PileMiddle], [PileTop]. Only the bottom "
         "place is open at the start; the middle one opens when the big book lies on the desk, the top one when the "
         "medium book lies on it. A book lying on the pile locks the one below it (`canBlockInteractable` on the big and "
-        "the medium book; the upper book's correct placement calls `SetInteractable(false)` on the lower one and its "
-        "pick-up `SetInteractable(true)`), so the pile is taken apart from the top, like a real one, and the queue "
+        "the medium book; the upper book's `ActionOnPickupObjectEvent` runs a `SetItemInteractableOperation` that locks the "
+        "lower one on a correct placement and frees it on a pick-up), so the pile is taken apart from the top, like a real one, and the queue "
         "never has to drop a book that would then hang in the air.")
     L.picture = ("A rose dotted study wall with a cork board full of notes above an oak desk with a drawer block. On the "
                  "desk: faint marks where a lamp, a laptop and a pile of books used to stand, a coral pen cup, and "
@@ -176,8 +173,9 @@ def build():
         "behind −20).",
         "`RigidbodyObject` on everything: dropped in the air it falls to the desk or the floor. Pens are carried "
         "lying, so they fall flat.",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight objects."]
     L.difficulty = "Four kinds of place in one scene, and for the first time an order that matters (the pile)."
