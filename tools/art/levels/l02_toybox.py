@@ -25,6 +25,14 @@ def box_back():
     return s
 
 
+def box_back_closed():
+    """The back of the box with its lid shut, for the moment the level is won."""
+    s = Svg(270, 190)
+    s.path("M6 88 L264 88 L250 52 L20 52 Z", "teal", shades=[s_path("M12 88 L258 88 L252 74 L18 74 Z", shade("teal"))])
+    s.rect(115, 58, 40, 10, 5, "yellow")
+    return s
+
+
 def box_front():
     s = Svg(270, 150)
     s.shadow(135, 140, 140, 10, 0.2)
@@ -122,6 +130,7 @@ def build():
     L.sprite("shelf", board(200, 24, "white"))
     L.sprite("toybox_back", box_back())
     L.sprite("toybox_front", box_front())
+    L.sprite("toybox_back_closed", box_back_closed())
     toys = [("Teddy", "teddy", teddy()), ("Ball", "ball", ball()), ("Block", "block", block()),
             ("Car", "car", car()), ("Duck", "duck", duck()), ("Rocket", "rocket", rocket())]
     for _, n, s in toys:

@@ -105,6 +105,19 @@ def saucer(w, h, color, pw):
     return s
 
 
+def butterfly():
+    """A small butterfly that flies in to the tulip once the tulip is on the sill."""
+    s = Svg(64, 52)
+    s.ellipse(20, 18, 16, 14, "coral", shades=[s_circle(20, 18, 6, "yellow")])
+    s.ellipse(44, 18, 16, 14, "coral", shades=[s_circle(44, 18, 6, "yellow")])
+    s.ellipse(22, 38, 11, 9, "orange")
+    s.ellipse(42, 38, 11, 9, "orange")
+    s.rect(29, 10, 6, 36, 3, "ink")
+    s.stroke("M30 11 Q26 4 22 3", color="ink", w=2.5)
+    s.stroke("M34 11 Q38 4 42 3", color="ink", w=2.5)
+    return s
+
+
 def background():
     s = room("butter", "oak", floor_y=-2.6, pattern="planks", accent="#f3dc8f")
     # big window with a sunny sky and sun beams falling on the sill
@@ -150,6 +163,7 @@ def build():
     L.summary = "plain slots by colour, sprite switch on placement, physics falls"
     L.sprite("background", background())
     L.sprite("windowsill", sill())
+    L.sprite("butterfly", butterfly())
     L.deco("Background", "background", 0, 0, ORDER_BG, note="butter wall, big sunny window with coral curtains, radiator")
     L.deco("Windowsill", "windowsill", 0, SILL_Y - 0.17, ORDER_BACK, note="white sill board, top surface at y −0.3")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")

@@ -19,6 +19,15 @@ def lamp():
     return s
 
 
+def lamp_light():
+    """The lamp's light: a soft cone from the shade and a pool on the desk, shown while the lamp is on its spot."""
+    s = Svg(200, 110)
+    s.fpath("M86 6 L114 6 L186 96 Q100 112 14 96 Z", "butter", 0.45)
+    s.fellipse(100, 98, 86, 11, "butter", 0.5)
+    s.fellipse(100, 8, 16, 6, "#fffbe8", 0.9)
+    return s
+
+
 def laptop():
     s = Svg(140, 100)
     s.shadow(70, 96, 64, 4)
@@ -100,6 +109,7 @@ def build():
     L.sprite("corkboard", corkboard())
     L.sprite("pen_cup_front", cup_front())
     L.sprite("lamp", lamp())
+    L.sprite("lamp_light", lamp_light())
     L.sprite("laptop", laptop())
     L.sprite("book_big", flat_book(120, 30, "navy"))
     L.sprite("book_medium", flat_book(100, 26, "red"))
