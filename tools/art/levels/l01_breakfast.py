@@ -109,6 +109,8 @@ def build():
                  "lower half stand the plate with a slice of buttered toast, a blue bowl of cereal, a coral mug of "
                  "coffee and a glass of orange juice, pushed out of place.")
     L.goal = "Each thing on the table has a matching shape on the placemat: move it onto its shape."
+    L.extra.append(
+        "**Level script.** `SteamRule`: an `IsPlacedCorrectCondition` on the mug; its controller shows the mug's child `Steam` (`level01/steam.svg`, an `AdditionalSprite` one order above the mug) 0.3 s after the mug lands on its place, and hides it when the mug is put down anywhere else.")
     L.mechanics = [
         "Plain `CorrectPosition` places with exact silhouettes (the only level that shows exact shapes).",
         "Tutorial: Plate has `TutorialItem` true and a `ClipPlayer` playing `animations/tutorial_demo.clip.json`, whose "

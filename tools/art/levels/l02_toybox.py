@@ -160,6 +160,8 @@ def build():
                  "stars stands open on the floor, its lid raised. A teddy bear and a rubber duck sit on a small white wall "
                  "shelf; a ball, a toy car, a wooden block and a rocket lie on the floor.")
     L.goal = "The room is messy and the toy box is open and empty: put every toy into the box."
+    L.extra.append(
+        "**Level script.** `LidRule`: a `ComparePositionCollectionCountCondition` (the toy box holding 6); its controller swaps `ToyBoxBack` to `level02/toybox_back_closed.svg` (the lid shut) with a knock (`sfx/knock.wav`) 0.25 s after the last toy goes in, and back to the open box on every other change.")
     L.mechanics = [
         "One `CorrectPositionCollection` (the open box) takes every toy; each toy lists only it.",
         "Toys placed in the box sit behind the box front (`hardCorrectPosSortIndex` −30, front at −20) and vanish.",

@@ -135,6 +135,8 @@ def build():
                  "square and a long thin one. The pictures themselves lean on the sofa seat and stand on the floor: "
                  "mountains, a flower, a round brass mirror, a cat and a sailing boat at sea.")
     L.goal = "Hang each picture back where the wallpaper is still bright, matching the shapes."
+    L.extra.append(
+        "**Level script.** The cat picture starts as `level04/picture_cat_asleep.svg` (same frame and outline, eyes shut). `CatRule`: an `IsPlacedCorrectCondition` on the cat; its controller gives it `level04/picture_cat.svg` with a soft chime 0.5 s after it hangs on its nail, and the sleeping sprite again when it is put down anywhere else.")
     L.mechanics = [
         "Plain `CorrectPosition` per picture; the patch marker is the picture's own outline in a lighter wall tone, so "
         "the shape tells which picture goes where.",

@@ -184,6 +184,8 @@ def build():
                  "On the floor, away from the light, five potted plants hang their leaves: a cactus, a fern, a tulip, "
                  "a succulent and a monstera, each in a pot of one of those colours.")
     L.goal = "The plants are sad on the floor: put each one on the saucer of its pot's colour in the sun."
+    L.extra.append(
+        "**Level script.** `Butterfly` (`level05/butterfly.svg`, order 40) waits off screen at (8.6, 3.0). `ButterflyRule`: an `IsPlacedCorrectCondition` on the tulip; 0.4 s after the tulip lands on its saucer a `MoveOperation` flies the butterfly to `ButterflyPerch` (−0.05, 1.55), above the flower, at 3 units a second.")
     L.mechanics = [
         "Plain `CorrectPosition` per plant; the saucer's colour and width match the pot.",
         "`PickupObjectSpriteSwitch` on every plant: the drooping sprite while on the floor or held, the upright, "

@@ -175,6 +175,8 @@ def build():
                  "three pens lying about. On the floor in front of the desk: a teal desk lamp, an open laptop and "
                  "three books of different sizes.")
     L.goal = "Set the desk up again: lamp and laptop on their marks, books piled largest at the bottom, pens in the cup."
+    L.extra.append(
+        "**Level script.** The lamp's child `Light` (`level09/lamp_light.svg`, a soft cone and a pool of light, an `AdditionalSprite` one order below the lamp) is off at the start. `LampRule`: an `IsPlacedCorrectCondition` on the lamp; its controller switches the light on with a click (`sfx/switch.wav`) 0.35 s after the lamp lands on its spot and off when it is put down elsewhere; an `ActionOnPickupObjectEvent` on the lamp switches it off as soon as it is picked up.")
     L.mechanics = [
         "Plain `CorrectPosition` for the lamp and the laptop, with faint marks.",
         "`CorrectPositionQueue` for the book pile: places that open one after another, so the pile can only be built "
