@@ -13,6 +13,12 @@ public sealed class BuildSettings : ConfigAsset
     public string adsAppKeyApple = "e2d07b6a4";
     public string purchaseToken = "qomr7t";
 
+    /// <summary>Where the remote settings are fetched (http or https); empty reads <see cref="remoteConfigFile"/> instead.</summary>
+    public string remoteConfigUrl = "";
+
+    /// <summary>The remote settings kept with the game, under the assets folder, used when no URL is set.</summary>
+    public string remoteConfigFile = "settings/remote-config.json";
+
     /// <summary>The current runtime's settings, read once from the settings file when it exists.</summary>
     public static BuildSettings Current
     {
