@@ -11,7 +11,7 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly Action<string> _onFinish;
 
-    private LevelRun(string scenePath, string? assetsRoot, int width, int height)
+    private LevelRun(string scenePath, int width, int height, string? assetsRoot)
     {
         ScenePath = scenePath;
         Host = new TestHost(assetsRoot: assetsRoot);
@@ -50,9 +50,11 @@ internal sealed class LevelRun : IDisposable
 
     public NextLevel NextLevel => Find<NextLevel>().Single();
 
-    /// <summary>Loads the level from the assets (the game's own by default) in a window of the given size (the test host's portrait phone size by default).</summary>
-    public static LevelRun Load(string scenePath, string? assetsRoot = null, int width = 540, int height = 960) =>
-        new(scenePath, assetsRoot, width, height);
+    /// <summary>Loads the level in a window of the given size (the test host's portrait phone size by default).</summary>
+    public static LevelRun Load(string scenePath, int width = 540, int height = 960) => new(scenePath, width, height, null);
+
+    /// <summary>Loads the level from another assets folder (a changed copy of the game's).</summary>
+    public static LevelRun Load(string scenePath, string? assetsRoot) => new(scenePath, 540, 960, assetsRoot);
 
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
