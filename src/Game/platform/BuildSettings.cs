@@ -13,6 +13,9 @@ public sealed class BuildSettings : ConfigAsset
     public string adsAppKeyApple = "e2d07b6a4";
     public string purchaseToken = "qomr7t";
 
+    /// <summary>The game's page, where "rate" sends the player and what shares link to.</summary>
+    public string gamePageUrl = "https://putaway.example.org/";
+
     /// <summary>The current runtime's settings, read once from the settings file when it exists.</summary>
     public static BuildSettings Current
     {
