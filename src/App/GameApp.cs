@@ -37,6 +37,9 @@ public static class GameApp
         Directory.CreateDirectory(dataFolder);
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
+        if (options.ShowNotification is { } shownId)
+            return NotificationShowMode.RunAsync(dataFolder, shownId, GameCommand(),
+                () => FreedesktopNotifications.ConnectAsync(null, DesktopServices.ProductName)).GetAwaiter().GetResult();
 
         var gameOptions = new DesktopGameOptions
         {
@@ -50,6 +53,14 @@ public static class GameApp
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
         };
         IDisposable? services = null;
+        var window = IntPtr.Zero;
+        var desktop = new DesktopStartOptions
+        {
+            // A scripted run (--frames) leaves no timers behind on the machine.
+            GameCommand = options.Frames == null ? GameCommand() : null,
+            FromNotification = options.FromNotification,
+            BringToFront = () => SdlClipboard.RaiseWindow(window),
+        };
         LevelSolver? solver = null;
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
@@ -66,7 +77,7 @@ public static class GameApp
                 AudioBackend = new MonoGameAudioBackend(),
             });
             DesktopSpriteLoader.Install(runtime, cache);
-            services = DesktopServices.Install(runtime, dataFolder, options.Volume);
+            services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
@@ -76,6 +87,7 @@ public static class GameApp
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            window = game.Window.Handle;
             game.Run();
             if (options.Solve && solver is not { IsDone: true, Failure: null })
             {
@@ -90,6 +102,14 @@ public static class GameApp
             if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
             services?.Dispose();
         }
+    }
+
+    // How a timer starts this same program again: the executable, with the entry assembly when it runs under dotnet.
+    private static string[] GameCommand()
+    {
+        var exe = Environment.ProcessPath ?? "PutAway";
+        var entry = typeof(GameApp).Assembly.Location;
+        return Path.GetFileNameWithoutExtension(exe) == "dotnet" && entry.Length > 0 ? new[] { exe, entry } : new[] { exe };
     }
 
     // One line, so the reason is not lost above a page of usage.

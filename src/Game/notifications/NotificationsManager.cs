@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// installation's life, cancelled when the pack is unlocked), and push messages that arrive while the game
 /// runs, shown again a second later. Texts come from the string table in the player's language.
 /// </summary>
-public sealed partial class NotificationsManager : Singleton<NotificationsManager>, IApplicationPauseListener, IApplicationQuitListener
+public sealed partial class NotificationsManager : Singleton<NotificationsManager>, IUpdatable, IApplicationPauseListener, IApplicationQuitListener
 {
     public const string EVENT_NAME_KEY = "event_name";
     public const int CooldownSeconds = 86400;
@@ -77,6 +77,8 @@ public sealed partial class NotificationsManager : Singleton<NotificationsManage
         if (_onMessage != null && GameServices.PushMessaging is { } push) push.MessageReceived -= _onMessage;
         if (_onOpened != null && GameServices.LocalNotifications is { } local) local.Opened -= _onOpened;
     }
+
+    public void Update() => GameServices.LocalNotifications?.Tick();
 
     public void OnApplicationPause(bool paused)
     {

@@ -29,6 +29,9 @@ public interface ILocalNotificationService
     /// <summary>Stores new intent data with the notification that opened the game.</summary>
     void SetIntentData(int id, string data);
 
+    /// <summary>Shows what has come due while the game runs and hands on the player's clicks; called every frame.</summary>
+    void Tick();
+
     /// <summary>Raised when the player opens one of the game's notifications while the game runs.</summary>
     event Action? Opened;
 }

@@ -1,0 +1,287 @@
+using System.Collections.Concurrent;
+using PutAway.Game;
+
+namespace PutAway.Services.Desktop;
+
+/// <summary>
+/// Local notifications on the Linux desktop. The schedule lives in the data folder. While the game runs, a
+/// due notification is shown through the desktop's notification service with an "Open" action that brings
+/// the window to the front and reports the opening; for the time the game is not running each notification
+/// also gets a systemd user timer. Where neither exists nothing is shown, and the log says so once.
+/// </summary>
+public sealed class DesktopNotificationService : ILocalNotificationService, IDisposable
+{
+    private readonly string _path;
+    private readonly string _lockPath;
+    private readonly IClock _clock;
+    private readonly Func<Task<FreedesktopNotifications>>? _connect;
+    private readonly INotificationTimers? _timers;
+    private readonly ConcurrentQueue<(uint Shown, string Action)> _actions = new();
+    private readonly Dictionary<uint, int> _shown = new();
+    private NotificationSchedule _schedule;
+    private DateTime _loadedStamp;
+    private FreedesktopNotifications? _bus;
+    private Task? _connecting;
+    private bool _busFailed;
+    private bool _toldUnavailable;
+    private bool _toldTimerFailure;
+    private int? _openedId;
+    private FileStream? _runningLock;
+
+    /// <param name="connect">Connects to the notification service; null where the game should not try.</param>
+    /// <param name="timers">Wakes the game for notifications due while it is not running; null where there is no user manager.</param>
+    public DesktopNotificationService(string dataFolder, IClock clock, Func<Task<FreedesktopNotifications>>? connect, INotificationTimers? timers)
+    {
+        _path = NotificationSchedule.PathIn(dataFolder);
+        _lockPath = RunningLockPath(dataFolder);
+        _clock = clock;
+        _connect = connect;
+        _timers = timers;
+        _schedule = NotificationSchedule.Load(_path, m => Log.Warning(m));
+        _loadedStamp = Stamp();
+    }
+
+    public event Action? Opened;
+
+    /// <summary>Brings the game's window to the front; set by the application.</summary>
+    public Action? BringToFront { get; set; }
+
+    /// <summary>True once the notification service answered; false while connecting or where there is none.</summary>
+    public bool IsConnected => _bus != null;
+
+    public static string RunningLockPath(string dataFolder) => Path.Combine(dataFolder, "notifications", "running.lock");
+
+    /// <summary>The game was started from notification <paramref name="id"/> (its command line said so).</summary>
+    public void OpenedFrom(int id) => _openedId = id;
+
+    public void Initialize()
+    {
+        if (_runningLock == null)
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_lockPath)!);
+                // While this is held, a timer that fires leaves the showing to the running game.
+                _runningLock = new FileStream(_lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+            }
+        }
+        if (_connecting != null) return;
+        if (_connect == null)
+        {
+            _busFailed = true;
+            TellIfUnavailable("there is no session bus");
+            return;
+        }
+        _connecting = ConnectAsync();
+    }
+
+    /// <summary>A task that ends when the connection attempt has ended (for tests and the show mode).</summary>
+    public Task Connecting => _connecting ?? Task.CompletedTask;
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        // The desktop has one stream of notifications per application; the channel is the game itself.
+    }
+
+    public int Send(ScheduledNotification notification)
+    {
+        Reload();
+        var id = _schedule.NextId++;
+        Put(id, notification);
+        return id;
+    }
+
+    public void Send(int id, ScheduledNotification notification) => Put(id, notification);
+
+    public void Update(int id, ScheduledNotification notification) => Put(id, notification);
+
+    public NotificationStatus GetStatus(int id)
+    {
+        Reload();
+        if (_busFailed && _timers == null) return NotificationStatus.Unavailable;
+        return _schedule.Find(id) switch
+        {
+            null => NotificationStatus.Unknown,
+            { Delivered: true } => NotificationStatus.Delivered,
+            _ => NotificationStatus.Scheduled,
+        };
+    }
+
+    public void Cancel(int id)
+    {
+        Reload();
+        var entry = _schedule.Find(id);
+        if (entry != null)
+        {
+            _schedule.Items.Remove(entry);
+            Save();
+        }
+        RemoveTimer(id);
+        foreach (var (shown, entryId) in _shown.ToArray())
+        {
+            if (entryId != id) continue;
+            _shown.Remove(shown);
+            _ = CloseQuietly(shown);
+        }
+    }
+
+    public NotificationIntent? GetLastIntent()
+    {
+        if (_openedId is not { } id) return null;
+        Reload();
+        return _schedule.Find(id) is { } entry ? new NotificationIntent(id, entry.IntentData) : null;
+    }
+
+    public void SetIntentData(int id, string data)
+    {
+        Reload();
+        if (_schedule.Find(id) is not { } entry) return;
+        entry.IntentData = data;
+        Save();
+    }
+
+    /// <summary>Shows what has come due and hands on the player's clicks; the game calls it every frame.</summary>
+    public void Tick()
+    {
+        while (_actions.TryDequeue(out var a))
+        {
+            if (a.Action != FreedesktopNotifications.OpenAction || !_shown.TryGetValue(a.Shown, out var id)) continue;
+            _openedId = id;
+            Log.Info($"Notification {id} opened");
+            BringToFront?.Invoke();
+            Opened?.Invoke();
+        }
+        if (_bus == null) return;
+        Reload();
+        var now = _clock.LocalNow;
+        var changed = false;
+        foreach (var entry in _schedule.Items)
+        {
+            if (entry.Delivered || entry.FireTime > now) continue;
+            entry.Delivered = true;
+            changed = true;
+            RemoveTimer(entry.Id);
+            _ = ShowAsync(entry.Id, entry.Title, entry.Text);
+        }
+        if (changed) Save();
+    }
+
+    public void Dispose()
+    {
+        _bus?.Dispose();
+        _runningLock?.Dispose();
+        _runningLock = null;
+    }
+
+    private void Put(int id, ScheduledNotification n)
+    {
+        Reload();
+        var entry = _schedule.Find(id);
+        if (entry == null) _schedule.Items.Add(entry = new ScheduledEntry { Id = id });
+        entry.Title = n.Title;
+        entry.Text = n.Text;
+        entry.FireTime = n.FireTime;
+        entry.IntentData = n.IntentData;
+        entry.Delivered = false;
+        Save();
+        if (_timers == null) return;
+        try
+        {
+            _timers.Schedule(id, n.FireTime);
+        }
+        catch (Exception ex)
+        {
+            if (_toldTimerFailure) return;
+            _toldTimerFailure = true;
+            Log.Warning("Notifications due while the game is closed will not be shown: " + ex.Message);
+        }
+    }
+
+    private void RemoveTimer(int id)
+    {
+        try
+        {
+            _timers?.Remove(id);
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"The timer of notification {id} could not be removed: {ex.Message}");
+        }
+    }
+
+    private async Task ConnectAsync()
+    {
+        try
+        {
+            var bus = await _connect!().ConfigureAwait(true);
+            bus.ActionInvoked += (shown, action) => _actions.Enqueue((shown, action));
+            _bus = bus;
+        }
+        catch (Exception ex)
+        {
+            _busFailed = true;
+            TellIfUnavailable(ex.Message);
+        }
+    }
+
+    private async Task ShowAsync(int id, string title, string text)
+    {
+        try
+        {
+            var shown = await _bus!.NotifyAsync(title, text, "Open", "putaway").ConfigureAwait(true);
+            _shown[shown] = id;
+        }
+        catch (Exception ex)
+        {
+            Log.Warning($"Notification {id} could not be shown: {ex.Message}");
+        }
+    }
+
+    private async Task CloseQuietly(uint shown)
+    {
+        try
+        {
+            if (_bus != null) await _bus.CloseAsync(shown).ConfigureAwait(true);
+        }
+        catch (Exception ex)
+        {
+            Log.Warning("A shown notification could not be closed: " + ex.Message);
+        }
+    }
+
+    private void TellIfUnavailable(string why)
+    {
+        if (_toldUnavailable) return;
+        _toldUnavailable = true;
+        Log.Info(_timers == null
+            ? $"Notifications are off: {why}, and there is no systemd user manager to show them later."
+            : $"Notifications are shown only while the game is closed (by systemd timers): {why}.");
+    }
+
+    // The show mode of a timer may have marked an entry as shown since we read the file.
+    private void Reload()
+    {
+        var stamp = Stamp();
+        if (stamp == _loadedStamp) return;
+        _schedule = NotificationSchedule.Load(_path, m => Log.Warning(m));
+        _loadedStamp = stamp;
+    }
+
+    private void Save()
+    {
+        try
+        {
+            _schedule.Save(_path);
+            _loadedStamp = Stamp();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The notification schedule could not be saved to {_path}: {ex.Message}");
+        }
+    }
+
+    private DateTime Stamp() => File.Exists(_path) ? File.GetLastWriteTimeUtc(_path) : DateTime.MinValue;
+}
