@@ -80,6 +80,8 @@ public static class GameApp
             services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
+            if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
             Open(runtime, start);
             return runtime;

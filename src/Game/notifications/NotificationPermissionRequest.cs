@@ -9,8 +9,8 @@ public sealed class NotificationPermissionRequest : Panel
     public const string Key = "NotificationPermission";
     public const int NotAsked = 0, Allowed = 1, Refused = 2;
 
-    /// <summary>Seconds after start before the question comes up, so it never greets the player.</summary>
-    public float delay = 1.5f;
+    /// <summary>Seconds of play before the question comes up: the player has seen the game before it asks.</summary>
+    public float delay = 90f;
 
     public static bool IsRefused => GameRuntime.CurrentOrNull != null && new SavedValue<int>(Key, NotAsked).Value == Refused;
 
@@ -18,7 +18,7 @@ public sealed class NotificationPermissionRequest : Panel
 
     protected override void OnStart()
     {
-        if (Answer == NotAsked) StartRoutine(Ask());
+        if (Answer == NotAsked && PopUpsManager.MayOpenByThemselves) StartRoutine(Ask());
     }
 
     public void Allow() => Answered(Allowed);

@@ -134,7 +134,8 @@ public sealed partial class NotificationsManager : Singleton<NotificationsManage
 
     private void SendOnce(NotificationInfoSerializableCollection collection, int fireTime)
     {
-        if (collection.ShowTime.Value != 0) return;
+        // A pack without texts has no reminders (its level pack is not in this build).
+        if (collection.ShowTime.Value != 0 || collection.InfoCollection.Length == 0) return;
         LocalizedSend(collection, fireTime);
         collection.ShowTime.Value = 1;
     }

@@ -48,7 +48,7 @@ public sealed class AskFriend : Panel
     {
         StopRoutine(_timer);
         _timer = null;
-        if (WasShown || Array.IndexOf(dontShowOnSceneNames, scene.Name) >= 0) return;
+        if (WasShown || !PopUpsManager.MayOpenByThemselves || Array.IndexOf(dontShowOnSceneNames, scene.Name) >= 0) return;
         _timer = StartRoutine(Timer());
     }
 

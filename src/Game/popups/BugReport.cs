@@ -22,6 +22,8 @@ public sealed class BugReport : Panel
     public override void Init()
     {
         base.Init();
+        if (inputField.Exists() && Runtime.Localization.CurrentTable.GetEntry("bug_report.placeholder") is { Value.Length: > 0 } hint)
+            inputField.placeholder = hint.Value;
         if (_onLogged != null) return;
         _onLogged = Remember;
         Runtime.Log.Logged.AddListener(_onLogged);

@@ -47,7 +47,7 @@ public sealed class InviteFriend : Panel
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (IsInviteFriendClaimed || scene.BuildIndex != showOnLevel) return;
+        if (IsInviteFriendClaimed || !PopUpsManager.MayOpenByThemselves || scene.BuildIndex != showOnLevel) return;
         SetActive(true);
         Analytics.SendEvent("show_invite_friend");
     }

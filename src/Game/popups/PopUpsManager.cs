@@ -8,6 +8,7 @@ namespace PutAway.Game;
 public sealed class PopUpsManager : Component, IUpdatable
 {
     private static readonly RuntimeLocal<PopUpsManager?> _instance = new();
+    private static readonly RuntimeLocal<bool> _quiet = new();
 
     public bool isInited;
 
@@ -34,6 +35,15 @@ public sealed class PopUpsManager : Component, IUpdatable
 
     // Most recently opened last, so the back key closes the top one.
     private readonly List<IPopUp> _openOrder = new();
+
+    /// <summary>
+    /// False in a run that only takes pictures of levels (solved levels, hint pictures): pop-ups that open by
+    /// themselves (rate-us, friends, the notification question) stay closed there.
+    /// </summary>
+    public static bool MayOpenByThemselves => !_quiet.Value;
+
+    /// <summary>Keeps the pop-ups that open by themselves closed for the rest of this run.</summary>
+    public static void KeepQuiet() => _quiet.Value = true;
 
     /// <summary>The manager registered when it was created, or null when the running game has none.</summary>
     public static PopUpsManager? Instance => _instance.Value.OrNull();

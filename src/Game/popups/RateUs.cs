@@ -51,7 +51,7 @@ public sealed class RateUs : Panel
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (IsRated || Array.IndexOf(showOnLevels, scene.BuildIndex) < 0) return;
+        if (IsRated || !PopUpsManager.MayOpenByThemselves || Array.IndexOf(showOnLevels, scene.BuildIndex) < 0) return;
         SetActive(true);
         Analytics.SendEvent("show_rate_us");
     }
