@@ -28,9 +28,7 @@ public sealed class NotificationPermissionRequest : Panel
     private IEnumerator<Wait> Ask()
     {
         yield return Wait.Seconds(delay);
-        // Another pop-up first; the question waits its turn.
-        yield return Wait.Until(() => PopUpsManager.Instance is not { IsAllClose: false });
-        if (Answer == NotAsked) SetActive(true);
+        if (Answer == NotAsked) OpenWhenFree(null);
     }
 
     private void Answered(int answer)

@@ -48,6 +48,7 @@ public sealed class AskFriend : Panel
     {
         StopRoutine(_timer);
         _timer = null;
+        CancelPendingOpen();
         if (WasShown || !PopUpsManager.MayOpenByThemselves || Array.IndexOf(dontShowOnSceneNames, scene.Name) >= 0) return;
         _timer = StartRoutine(Timer());
     }
@@ -56,8 +57,10 @@ public sealed class AskFriend : Panel
     {
         yield return Wait.Seconds(FirstWait);
         yield return Wait.Seconds(NextLevel.AskFriendTimer);
-        if (_isAskFriendPopUpShowed != null) _isAskFriendPopUpShowed.Value = true;
-        Analytics.SendEvent("show_need_help");
-        SetActive(true);
+        OpenWhenFree(() =>
+        {
+            if (_isAskFriendPopUpShowed != null) _isAskFriendPopUpShowed.Value = true;
+            Analytics.SendEvent("show_need_help");
+        });
     }
 }

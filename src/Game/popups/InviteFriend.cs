@@ -47,8 +47,8 @@ public sealed class InviteFriend : Panel
 
     private void OnSceneLoaded(Scene scene)
     {
+        CancelPendingOpen();
         if (IsInviteFriendClaimed || !PopUpsManager.MayOpenByThemselves || scene.BuildIndex != showOnLevel) return;
-        SetActive(true);
-        Analytics.SendEvent("show_invite_friend");
+        OpenWhenFree(() => Analytics.SendEvent("show_invite_friend"));
     }
 }

@@ -41,4 +41,30 @@ public class Panel : Component, IPopUp
     public void Hide() => SetActive(false);
 
     void IPopUp.Close() => SetActive(false);
+
+    private Routine? _pendingOpen;
+
+    /// <summary>
+    /// Opens once no other pop-up is open, then runs <paramref name="onOpened"/>: a pop-up that comes up by
+    /// itself never lands under one the player is reading. A second call replaces the first.
+    /// </summary>
+    protected void OpenWhenFree(Action? onOpened)
+    {
+        CancelPendingOpen();
+        _pendingOpen = StartRoutine(OpenWhenFreeSteps(onOpened));
+    }
+
+    protected void CancelPendingOpen()
+    {
+        StopRoutine(_pendingOpen);
+        _pendingOpen = null;
+    }
+
+    private IEnumerator<Wait> OpenWhenFreeSteps(Action? onOpened)
+    {
+        if (PopUpsManager.Instance is { IsAllClose: false }) yield return Wait.Until(() => PopUpsManager.Instance is not { IsAllClose: false });
+        _pendingOpen = null;
+        SetActive(true);
+        onOpened?.Invoke();
+    }
 }

@@ -26,6 +26,15 @@ public sealed class PopUpsManager : Component, IUpdatable
     /// <summary>Other panels of the scene that count as pop-ups (the share sheet, the notification question).</summary>
     public Panel[] others = Array.Empty<Panel>();
 
+    /// <summary>The hint shop's group; closed through the hint system.</summary>
+    public UiGroup? shop;
+
+    /// <summary>The sound-off notice of the start.</summary>
+    public DeviceSound? soundOff;
+
+    /// <summary>The thank-you (donations) page.</summary>
+    public DonationsScreenControl? thankYou;
+
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
     public LevelMenuController? menu;
 
@@ -131,6 +140,21 @@ public sealed class PopUpsManager : Component, IUpdatable
             if (p.Exists()) Register(p);
         foreach (var p in others)
             if (p.Exists()) Register(p);
+        if (shop.Exists())
+        {
+            var group = shop;
+            Register(PopUpHandle.ForGroup(group, () => { if (TipsSystem.InstanceIsNotNull) TipsSystem.Instance.HideShop(); }));
+        }
+        if (soundOff.Exists())
+        {
+            var notice = soundOff;
+            Register(new PopUpHandle(() => notice.Exists() && notice.IsNotifying, () => { if (notice.Exists()) notice.CloseNotification(); }));
+        }
+        if (thankYou.Exists() && thankYou.uiGroup.Exists())
+        {
+            var page = thankYou;
+            Register(PopUpHandle.ForGroup(page.uiGroup, () => { if (page.Exists()) page.Close(); }));
+        }
         // Packs count as open pop-ups but are not closed with the others.
         foreach (var p in packs)
             if (p.Exists() && !_panels.Contains(p)) _panels.Add(p);

@@ -51,8 +51,8 @@ public sealed class RateUs : Panel
 
     private void OnSceneLoaded(Scene scene)
     {
+        CancelPendingOpen();
         if (IsRated || !PopUpsManager.MayOpenByThemselves || Array.IndexOf(showOnLevels, scene.BuildIndex) < 0) return;
-        SetActive(true);
-        Analytics.SendEvent("show_rate_us");
+        OpenWhenFree(() => Analytics.SendEvent("show_rate_us"));
     }
 }
