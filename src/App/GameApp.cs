@@ -16,6 +16,7 @@ public static class GameApp
         var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         CommandLineOptions options;
         StartScene start;
+        var build = LoadBuild(assetsRoot);
         try
         {
             options = CommandLine.Parse(args);
@@ -24,12 +25,19 @@ public static class GameApp
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
-            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, LoadBuild(assetsRoot), assetsRoot);
+            start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
             CheckScreenshotFolder(options.Screenshot);
         }
         catch (UsageException e)
         {
             return Refuse(e);
+        }
+
+        var sceneFile = start.Path ?? (start.BuildIndex >= 0 ? build[start.BuildIndex].Path : null);
+        if (options.Scene != null && sceneFile != null && SceneFileCheck.Problem(assetsRoot, sceneFile) is { } broken)
+        {
+            Console.Error.WriteLine($"--scene {options.Scene}: {broken}");
+            return 1;
         }
 
         // A refused command line leaves no data folder behind.

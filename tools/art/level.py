@@ -1,6 +1,11 @@
 """Level description shared by the sprite writer, the preview composer and the DESIGN.md writer.
 
 World units: x right, y up, origin at the screen centre. Sprites have their pivot at the centre.
+
+Where things stand is decided by the level's scene file (assets/scenes/levels/levelNN.scene.json): make.py
+moves every deco, collider, region, trigger, place and object named here to the position and angle the scene
+gives it (scenes.take_positions), and stops when a name is missing from the scene. The positions passed below
+only lay out a level before its scene file exists; keep names equal to the scene's object names.
 """
 
 import os

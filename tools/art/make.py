@@ -1,6 +1,9 @@
 #!/usr/bin/env python3
 """Writes every PutAway sprite, assets/levels/DESIGN.md and (with --previews) level previews.
 
+Positions come from the level scene files (assets/scenes/levels), which are written by hand; the level
+descriptions in levels/ give the sprites, the notes and the order of things.
+
     python3 tools/art/make.py                 # sprites + DESIGN.md
     python3 tools/art/make.py --previews DIR  # also start/solved previews as PNG in DIR
     python3 tools/art/make.py --sheets        # also tools/art/previews/levelNN.png contact sheets
@@ -19,6 +22,7 @@ ROOT = os.path.dirname(os.path.dirname(HERE))
 sys.path.insert(0, HERE)
 
 import design  # noqa: E402
+import scenes  # noqa: E402
 import shared  # noqa: E402
 from level import check_play_area  # noqa: E402
 from svgkit import f  # noqa: E402
@@ -39,7 +43,9 @@ def load_levels(only=None):
         if not os.path.exists(path):
             continue
         m = importlib.import_module("levels." + mod)
-        out.append(m.build())
+        L = m.build()
+        scenes.take_positions(L)
+        out.append(L)
     return out
 
 

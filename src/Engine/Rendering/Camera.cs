@@ -5,7 +5,7 @@ namespace PutAway.Engine;
 /// visible height in world units; the visible width follows the screen's aspect, so a wider window shows more
 /// of the scene and never a stretched one.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, ICheckedConfig
 {
     /// <summary>Half the visible height in world units.</summary>
     public float orthographicSize = 5f;
@@ -23,6 +23,11 @@ public sealed class Camera : Component
         get => orthographicSize;
         set => orthographicSize = value;
     }
+
+    (string Field, string Problem)? ICheckedConfig.CheckConfig() =>
+        float.IsFinite(orthographicSize) && orthographicSize > 0f
+            ? null
+            : (nameof(orthographicSize), $"the size is half the visible height and must be above 0, found {orthographicSize}");
 
     /// <summary>Screen width over height.</summary>
     public float Aspect

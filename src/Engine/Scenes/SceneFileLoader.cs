@@ -47,6 +47,8 @@ public sealed class SceneFileLoader : ISceneFileLoader
         {
             reader.ReadObjects(objects, null, "", "objects");
             reader.FillComponents();
+            SceneFileChecks.UniqueNames(path, scene.RootObjects, "");
+            SceneFileChecks.OneMainCamera(path, scene.RootObjects);
         });
     }
 
@@ -72,6 +74,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
             {
                 root = reader.ReadObject(doc.RootElement, null, "", "", AssetDatabase.NameOf(path));
                 reader.FillComponents();
+                SceneFileChecks.UniqueNames(path, root.Children, root.Path);
             });
             return new Template(root!);
         }
@@ -107,6 +110,8 @@ public sealed class SceneFileLoader : ISceneFileLoader
                     var member = ConfigMembers.Find(type, p.Name) ?? throw ctx.Fail(p.Name, $"{type.Name} has no field '{p.Name}'");
                     ValueReader.FillMember(asset, member, p.Value, ctx, p.Name);
                 }
+                if (asset is ICheckedConfig checkedConfig && checkedConfig.CheckConfig() is { } problem)
+                    throw ctx.Fail(problem.Field, problem.Problem);
             });
         }
         catch

@@ -7,13 +7,14 @@ namespace PutAway.Engine;
 /// template copies come first; configuration fields are filled afterwards, so references may point anywhere in
 /// the tree.
 /// </summary>
-internal sealed class SceneFileReader
+internal sealed partial class SceneFileReader
 {
-    private static readonly string[] TemplateKeys = { "template", "name", "active", "position", "rotation", "scale" };
+    private static readonly string[] TemplateKeys =
+        { "template", "name", "active", "layer", "position", "rotation", "scale", "overrides", "components", "children" };
     private readonly SceneFileLoader _loader;
     private readonly ReadContext _ctx;
     private readonly Scene _scene;
-    private readonly List<(Component Component, JsonElement Entry, SceneObject Owner)> _toFill = new();
+    private readonly List<(Component Component, JsonElement Entry, SceneObject Owner, bool Replaces)> _toFill = new();
 
     public SceneFileReader(SceneFileLoader loader, string file, Scene scene)
     {
@@ -49,7 +50,7 @@ internal sealed class SceneFileReader
         {
             foreach (var p in entry.EnumerateObject())
                 if (Array.IndexOf(TemplateKeys, p.Name) < 0)
-                    throw _ctx.Fail(p.Name, "a template entry takes only template, name, active, position, rotation and scale");
+                    throw _ctx.Fail(p.Name, "a template entry takes template, name, active, layer, position, rotation, scale, overrides, components and children");
             var template = (Template)ValueReader.Read(templatePath, typeof(Template), _ctx, "template")!
                            ?? throw _ctx.Fail("template", "a template entry needs a template path");
             obj = ObjectCloner.Clone(_loader.Runtime, template.Root, _scene, parent);
@@ -57,12 +58,21 @@ internal sealed class SceneFileReader
         }
         else obj = _scene.CreateObject(name!, parent);
 
+        ReadObjectKeys(obj, entry, isTemplate);
+        if (isTemplate && entry.TryGetProperty("overrides", out var overrides)) ReadOverrides(obj, overrides);
+        return obj;
+    }
+
+    /// <summary>The keys every object entry shares; on a template copy they change the copy's root, and lists add to it.</summary>
+    private void ReadObjectKeys(SceneObject obj, JsonElement entry, bool isTemplate = false)
+    {
         _ctx.ObjectPath = obj.Path;
         foreach (var p in entry.EnumerateObject())
         {
             switch (p.Name)
             {
                 case "name" or "template": break;
+                case "overrides": if (!isTemplate) throw _ctx.Fail("overrides", "only a template entry takes overrides"); break;
                 case "active": obj.SetActive((bool)ValueReader.Read(p.Value, typeof(bool), _ctx, "active")!); break;
                 case "layer": obj.Layer = ReadLayer(p.Value); break;
                 case "position": obj.LocalPosition = (Vector3)ValueReader.Read(p.Value, typeof(Vector3), _ctx, "position")!; break;
@@ -74,7 +84,6 @@ internal sealed class SceneFileReader
             }
         }
         if (entry.TryGetProperty("children", out var children)) ReadObjects(children, obj, obj.Path, "children");
-        return obj;
     }
 
     private int ReadLayer(JsonElement e)
@@ -86,17 +95,18 @@ internal sealed class SceneFileReader
 
     private Vector3 ReadScale(JsonElement e)
     {
+        Vector3 scale;
         if (e.ValueKind == JsonValueKind.Number)
         {
-            var s = (float)e.GetDouble();
-            return new Vector3(s, s, s);
+            var s = ValueReader.ToFloat(e, _ctx, "scale");
+            scale = new Vector3(s, s, s);
         }
-        if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2)
-        {
-            var v = (Vector2)ValueReader.Read(e, typeof(Vector2), _ctx, "scale")!;
-            return new Vector3(v, 1f);
-        }
-        return (Vector3)ValueReader.Read(e, typeof(Vector3), _ctx, "scale")!;
+        else if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 2)
+            scale = new Vector3((Vector2)ValueReader.Read(e, typeof(Vector2), _ctx, "scale")!, 1f);
+        else scale = (Vector3)ValueReader.Read(e, typeof(Vector3), _ctx, "scale")!;
+        // A zero scale squashes the object and everything under it to nothing, and nothing can be picked up again.
+        if (scale.X == 0 || scale.Y == 0 || scale.Z == 0) throw _ctx.Fail("scale", $"a scale of 0 makes the object vanish, found {ValueReader.Found(e)}");
+        return scale;
     }
 
     private void ReadComponents(SceneObject obj, JsonElement list)
@@ -114,14 +124,14 @@ internal sealed class SceneFileReader
             if (entry.TryGetProperty("enabled", out var enabled))
                 component.Enabled = (bool)ValueReader.Read(enabled, typeof(bool), _ctx, type.Name + ".enabled")!;
             obj.AddComponent(component);
-            _toFill.Add((component, entry, obj));
+            _toFill.Add((component, entry, obj, false));
         }
     }
 
     /// <summary>Second pass: every configuration field, now that every object and component exists.</summary>
     public void FillComponents()
     {
-        foreach (var (component, entry, owner) in _toFill)
+        foreach (var (component, entry, owner, replaces) in _toFill)
         {
             _ctx.Owner = owner;
             _ctx.ObjectPath = owner.Path;
@@ -131,8 +141,12 @@ internal sealed class SceneFileReader
                 if (p.Name is "type" or "enabled") continue;
                 var field = $"{type.Name}.{p.Name}";
                 var member = ConfigMembers.Find(type, p.Name) ?? throw _ctx.Fail(field, $"{type.Name} has no field '{p.Name}'");
+                // An override replaces the template's calls instead of adding to them.
+                if (replaces && member.IsSignal && member.Get(component) is { } signal) SignalInfo.CallsOf(signal)?.Clear();
                 ValueReader.FillMember(component, member, p.Value, _ctx, field);
             }
+            if (component is ICheckedConfig checkedConfig && checkedConfig.CheckConfig() is { } problem)
+                throw _ctx.Fail($"{type.Name}.{problem.Field}", problem.Problem);
         }
         _toFill.Clear();
     }

@@ -42,8 +42,11 @@ internal static partial class ValueReader
     {
         if (e.ValueKind == JsonValueKind.Null)
         {
-            if (t.IsValueType && Nullable.GetUnderlyingType(t) == null) throw Wrong(e, t, ctx, field);
-            return null;
+            // A null list, reference or text only fails later, at run time, far from the file; leaving the
+            // field out keeps its default.
+            if (Nullable.GetUnderlyingType(t) != null) return null;
+            if (t.IsValueType) throw Wrong(e, t, ctx, field);
+            throw ctx.Fail(field, $"null is not allowed: leave the field out for its default, or write {Empty(t)}");
         }
         t = Nullable.GetUnderlyingType(t) ?? t;
 
@@ -174,9 +177,17 @@ internal static partial class ValueReader
         foreach (var item in e.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw Wrong(e, t, ctx, field);
-            result[i++] = (float)item.GetDouble();
+            result[i++] = ToFloat(item, ctx, field);
         }
         return result;
+    }
+
+    /// <summary>A number that fits a float; larger ones would silently become infinity.</summary>
+    public static float ToFloat(JsonElement e, ReadContext ctx, string field)
+    {
+        var d = e.GetDouble();
+        if (!double.IsFinite(d) || Math.Abs(d) > float.MaxValue) throw ctx.Fail(field, $"{Found(e)} is out of range");
+        return (float)d;
     }
 
     private static Point ReadPoint(JsonElement e, ReadContext ctx, string field)
@@ -191,7 +202,7 @@ internal static partial class ValueReader
     /// <summary>A rotation: a number is degrees about z, [x, y, z] are Euler degrees.</summary>
     public static Quaternion ReadRotation(JsonElement e, ReadContext ctx, string field)
     {
-        if (e.ValueKind == JsonValueKind.Number) return MathUtil.FromEuler(new Vector3(0, 0, (float)e.GetDouble()));
+        if (e.ValueKind == JsonValueKind.Number) return MathUtil.FromEuler(new Vector3(0, 0, ToFloat(e, ctx, field)));
         var f = Floats(e, 3, 3, typeof(Quaternion), ctx, field);
         return MathUtil.FromEuler(new Vector3(f[0], f[1], f[2]));
     }
@@ -216,6 +227,12 @@ internal static partial class ValueReader
         }
         throw Wrong(e, typeof(Color), ctx, field);
     }
+
+    private static string Empty(Type t) =>
+        t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) || SignalInfo.IsSignal(t) ? "[] for none"
+        : typeof(Asset).IsAssignableFrom(t) ? "\"\" for no asset"
+        : t == typeof(string) ? "\"\" for no text"
+        : Describe(t);
 
     private static SceneFileException Wrong(JsonElement e, Type t, ReadContext ctx, string field) =>
         ctx.Fail(field, $"expected {Describe(t)}, found {Found(e)}");

@@ -30,6 +30,27 @@ public class SceneFileErrorTests
         { """{ "objects": [{ "name": "A", "positon": [1, 2] }] }""", "A", "positon", "unknown object key" },
         { """{ "objects": [{ "name": "A", "children": [{ "template": "templates/none.template.json" }] }] }""", "A", "template", "file not found" },
         { """{ "objects": [{ "name": "A", "layer": 40 }] }""", "A", "layer", "from 0 to 31" },
+        // Nonsense the field types allow, which would only fail at run time, far from the file.
+        { SceneWith("\"numbers\": null"), "A", "Probe.numbers", "null is not allowed" },
+        { SceneWith("\"tags\": null"), "A", "Probe.tags", "[] for none" },
+        { SceneWith("\"slots\": [null]"), "A", "Probe.slots[0]", "null is not allowed" },
+        { SceneWith("\"target\": null"), "A", "Probe.target", "null is not allowed" },
+        { SceneWith("\"other\": null"), "A", "Probe.other", "null is not allowed" },
+        { SceneWith("\"label\": null"), "A", "Probe.label", "\"\" for no text" },
+        { SceneWith("\"sprite\": null"), "A", "Probe.sprite", "\"\" for no asset" },
+        { SceneWith("\"onPoke\": null"), "A", "Probe.onPoke", "expected a list of calls" },
+        { SceneWith("\"offset\": [1e39, 0]"), "A", "Probe.offset", "out of range" },
+        { SceneWith("\"tint\": [1e39, 0, 0]"), "A", "Probe.tint", "out of range" },
+        { """{ "objects": [{ "name": "A", "position": [1e39, 0] }] }""", "A", "position", "out of range" },
+        { """{ "objects": [{ "name": "A", "rotation": -1e40 }] }""", "A", "rotation", "out of range" },
+        { """{ "objects": [{ "name": "A", "scale": 0 }] }""", "A", "scale", "vanish" },
+        { """{ "objects": [{ "name": "A", "scale": [1, 0] }] }""", "A", "scale", "vanish" },
+        { """{ "objects": [{ "name": "A", "scale": 1e39 }] }""", "A", "scale", "out of range" },
+        { """{ "objects": [{ "name": "C", "components": [{ "type": "Camera", "orthographicSize": 0 }] }] }""", "C", "Camera.orthographicSize", "above 0" },
+        { """{ "objects": [{ "name": "C", "components": [{ "type": "Camera", "orthographicSize": -5 }] }] }""", "C", "Camera.orthographicSize", "above 0" },
+        { """{ "objects": [{ "name": "A", "children": [{ "name": "B" }, { "name": "B" }] }] }""", "A", "name", "two objects here are named 'B'" },
+        { """{ "objects": [{ "name": "A" }, { "name": "A" }] }""", "", "name", "two objects here are named 'A'" },
+        { """{ "objects": [{ "name": "C", "components": [{ "type": "Camera" }] }, { "name": "D", "children": [{ "name": "E", "components": [{ "type": "Camera" }] }] }] }""", "D/E", "Camera.isMain", "the first is 'C'" },
     };
 
     [Theory]
@@ -42,6 +63,30 @@ public class SceneFileErrorTests
         Assert.Equal((File, objectPath, field), (ex.File, ex.ObjectPath, ex.Field));
         Assert.Contains(problem, ex.Problem);
         Assert.Contains($"{File}: {objectPath} .{field}: ", ex.Message);
+    }
+
+    [Fact]
+    public void Configuration_asset_refuses_what_it_checks_naming_the_field()
+    {
+        using var assets = new TempAssets().Write("configs/shop.asset.json", """{ "type": "ProbeConfig", "prices": [3, -1] }""");
+        using var host = Fixtures.Host(assets.Root);
+        var ex = Assert.Throws<SceneFileException>(() => host.Runtime.Assets.Load<ConfigAsset>("configs/shop.asset.json"));
+        Assert.Equal(("configs/shop.asset.json", "ProbeConfig", "prices", "a price cannot be negative"), (ex.File, ex.ObjectPath, ex.Field, ex.Problem));
+    }
+
+    [Fact]
+    public void Cameras_besides_the_main_one_and_equal_names_under_different_parents_load()
+    {
+        using var assets = new TempAssets().Write(File, """
+            { "objects": [
+                { "name": "C", "components": [{ "type": "Camera" }] },
+                { "name": "D", "components": [{ "type": "Camera", "isMain": false }], "children": [{ "name": "Slot" }] },
+                { "name": "E", "children": [{ "name": "Slot" }] }
+            ] }
+            """);
+        using var host = Fixtures.Host(assets.Root);
+        var scene = host.Runtime.Scenes.SceneFiles.Read(File);
+        Assert.Equal(3, scene.RootObjects.Count);
     }
 
     [Fact]

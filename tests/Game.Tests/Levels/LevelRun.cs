@@ -11,10 +11,10 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly Action<string> _onFinish;
 
-    private LevelRun(string scenePath)
+    private LevelRun(string scenePath, string? assetsRoot)
     {
         ScenePath = scenePath;
-        Host = new TestHost();
+        Host = new TestHost(assetsRoot: assetsRoot);
         var runtime = Host.Runtime;
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         SaveLoad.Load();
@@ -49,7 +49,7 @@ internal sealed class LevelRun : IDisposable
 
     public NextLevel NextLevel => Find<NextLevel>().Single();
 
-    public static LevelRun Load(string scenePath) => new(scenePath);
+    public static LevelRun Load(string scenePath, string? assetsRoot = null) => new(scenePath, assetsRoot);
 
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
