@@ -25,7 +25,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     private bool _busFailed;
     private bool _toldUnavailable;
     private bool _toldTimerFailure;
-    private int? _openedId;
+    private NotificationIntent? _opened;
     private FileStream? _runningLock;
 
     /// <param name="connect">Connects to the notification service; null where the game should not try.</param>
@@ -52,7 +52,13 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     public static string RunningLockPath(string dataFolder) => Path.Combine(dataFolder, "notifications", "running.lock");
 
     /// <summary>The game was started from notification <paramref name="id"/> (its command line said so).</summary>
-    public void OpenedFrom(int id) => _openedId = id;
+    public void OpenedFrom(int id)
+    {
+        Reload();
+        // Kept apart from the schedule: the game withdraws the notification before it reads what opened it.
+        _opened = _schedule.Find(id) is { } entry ? new NotificationIntent(id, entry.IntentData) : null;
+        if (_opened == null) Log.Info($"Notification {id} opened the game, but it is no longer in the schedule.");
+    }
 
     public void Initialize()
     {
@@ -128,15 +134,11 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         }
     }
 
-    public NotificationIntent? GetLastIntent()
-    {
-        if (_openedId is not { } id) return null;
-        Reload();
-        return _schedule.Find(id) is { } entry ? new NotificationIntent(id, entry.IntentData) : null;
-    }
+    public NotificationIntent? GetLastIntent() => _opened;
 
     public void SetIntentData(int id, string data)
     {
+        if (_opened?.Id == id) _opened = _opened with { Data = data };
         Reload();
         if (_schedule.Find(id) is not { } entry) return;
         entry.IntentData = data;
@@ -149,7 +151,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         while (_actions.TryDequeue(out var a))
         {
             if (a.Action != FreedesktopNotifications.OpenAction || !_shown.TryGetValue(a.Shown, out var id)) continue;
-            _openedId = id;
+            OpenedFrom(id);
             Log.Info($"Notification {id} opened");
             BringToFront?.Invoke();
             Opened?.Invoke();
