@@ -46,6 +46,9 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     /// <summary>Brings the game's window to the front; set by the application.</summary>
     public Action? BringToFront { get; set; }
 
+    /// <summary>The connected notification service, or null.</summary>
+    internal FreedesktopNotifications? Bus => _bus;
+
     /// <summary>True once the notification service answered; false while connecting or where there is none.</summary>
     public bool IsConnected => _bus != null;
 
@@ -83,9 +86,6 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         }
         _connecting = ConnectAsync();
     }
-
-    /// <summary>A task that ends when the connection attempt has ended (for tests and the show mode).</summary>
-    public Task Connecting => _connecting ?? Task.CompletedTask;
 
     public void RegisterChannel(NotificationChannel channel)
     {

@@ -17,6 +17,7 @@ public sealed class FreedesktopNotifications : IDisposable
 
     private readonly DBusConnection _connection;
     private readonly string _appName;
+    private readonly List<IDisposable> _watches = new();
 
     private FreedesktopNotifications(DBusConnection connection, string appName)
     {
@@ -39,14 +40,14 @@ public sealed class FreedesktopNotifications : IDisposable
         {
             await connection.ConnectAsync().ConfigureAwait(false);
             var client = new FreedesktopNotifications(connection, appName);
-            await connection.WatchSignalAsync(null, ObjectPath, Interface, "ActionInvoked",
+            client._watches.Add(await connection.AddMatchAsync(Signal("ActionInvoked"),
                 static (m, _) => { var r = m.GetBodyReader(); return (r.ReadUInt32(), r.ReadString()); },
                 n => { if (n.HasValue) client.ActionInvoked?.Invoke(n.Value.Item1, n.Value.Item2); },
-                ObserverFlags.None, false, null).ConfigureAwait(false);
-            await connection.WatchSignalAsync(null, ObjectPath, Interface, "NotificationClosed",
+                false, ObserverFlags.None, null).ConfigureAwait(false));
+            client._watches.Add(await connection.AddMatchAsync(Signal("NotificationClosed"),
                 static (m, _) => { var r = m.GetBodyReader(); return (r.ReadUInt32(), r.ReadUInt32()); },
                 n => { if (n.HasValue) client.Closed?.Invoke(n.Value.Item1, n.Value.Item2); },
-                ObserverFlags.None, false, null).ConfigureAwait(false);
+                false, ObserverFlags.None, null).ConfigureAwait(false));
             return client;
         }
         catch
@@ -55,6 +56,8 @@ public sealed class FreedesktopNotifications : IDisposable
             throw;
         }
     }
+
+    private static MatchRule Signal(string member) => new() { Type = MessageType.Signal, Path = ObjectPath, Interface = Interface, Member = member };
 
     /// <summary>Shows a notification with an "Open" action; returns the service's id for it.</summary>
     public Task<uint> NotifyAsync(string summary, string body, string openLabel, string? desktopEntry, uint replacesId = 0)
@@ -82,5 +85,12 @@ public sealed class FreedesktopNotifications : IDisposable
         return _connection.CallMethodAsync(writer.CreateMessage());
     }
 
-    public void Dispose() => _connection.Dispose();
+    /// <summary>Hands on a click as the service's signal would (tests).</summary>
+    internal void RaiseActionInvoked(uint id, string action) => ActionInvoked?.Invoke(id, action);
+
+    public void Dispose()
+    {
+        foreach (var w in _watches) w.Dispose();
+        _connection.Dispose();
+    }
 }

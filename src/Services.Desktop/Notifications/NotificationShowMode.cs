@@ -41,15 +41,22 @@ public static class NotificationShowMode
         }
         using (bus)
         {
-            var clicked = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-            uint shown = 0;
-            bus.ActionInvoked += (n, action) => { if (n == Volatile.Read(ref shown) && action == FreedesktopNotifications.OpenAction) clicked.TrySetResult(true); };
-            bus.Closed += (n, _) => { if (n == Volatile.Read(ref shown)) clicked.TrySetResult(false); };
-            Volatile.Write(ref shown, await bus.NotifyAsync(entry.Title, entry.Text, "Open", "putaway").ConfigureAwait(false));
+            // A click may arrive before the service's answer to Notify names the notification.
+            var answers = new System.Collections.Concurrent.ConcurrentDictionary<uint, bool>();
+            using var changed = new SemaphoreSlim(0);
+            bus.ActionInvoked += (n, action) => { if (action == FreedesktopNotifications.OpenAction) answers.TryAdd(n, true); changed.Release(); };
+            bus.Closed += (n, _) => { answers.TryAdd(n, false); changed.Release(); };
+            var shown = await bus.NotifyAsync(entry.Title, entry.Text, "Open", "putaway").ConfigureAwait(false);
             entry.Delivered = true;
             schedule.Save(path);
-            var done = await Task.WhenAny(clicked.Task, Task.Delay(waitForClick ?? WaitForClick)).ConfigureAwait(false);
-            if (done != clicked.Task || !clicked.Task.Result) return 0;
+            var until = DateTime.UtcNow + (waitForClick ?? WaitForClick);
+            bool opened;
+            while (!answers.TryGetValue(shown, out opened))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !await changed.WaitAsync(left).ConfigureAwait(false)) return 0;
+            }
+            if (!opened) return 0;
         }
         var game = new ProcessStartInfo(command[0]) { UseShellExecute = false };
         foreach (var a in command.Skip(1)) game.ArgumentList.Add(a);

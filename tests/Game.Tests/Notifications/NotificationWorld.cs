@@ -16,14 +16,15 @@ internal sealed class NotificationWorld : IDisposable
     private readonly string _folder;
     private readonly bool _ownsFolder;
 
-    public NotificationWorld(PreferenceStore? prefs = null, string? folder = null, int? openedFrom = null, FakePush? push = null)
+    public NotificationWorld(PreferenceStore? prefs = null, string? folder = null, int? openedFrom = null, FakePush? push = null,
+        Func<string, IClock, DesktopNotificationService>? service = null)
     {
         _ownsFolder = folder == null;
         _folder = folder ?? Directory.CreateTempSubdirectory("putaway-notify-").FullName;
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new TestHost(Prefs, now: Start);
         GameServices.Analytics = Analytics;
-        Service = new DesktopNotificationService(_folder, Host.Clock, null, Timers);
+        Service = service?.Invoke(_folder, Host.Clock) ?? new DesktopNotificationService(_folder, Host.Clock, null, Timers);
         if (openedFrom is { } id) Service.OpenedFrom(id);
         GameServices.LocalNotifications = Service;
         if (push != null) GameServices.PushMessaging = push;
