@@ -4,6 +4,7 @@ using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
 using PutAway.Game;
+using PutAway.Game.Testing;
 using PutAway.Services.Desktop;
 
 namespace PutAway.App;
@@ -59,6 +60,7 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
+            MouseFeedsPointer = !options.Solve,
         };
         IDisposable? services = null;
         var window = IntPtr.Zero;
@@ -167,8 +169,8 @@ public static class GameApp
         }
     }
 
-    // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
-    // level stays on screen for pictures of it.
+    // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
+    // screen for pictures of it.
     private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
@@ -177,7 +179,6 @@ public static class GameApp
             if (scene.BuildIndex != buildIndex) return;
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
-            solver.usePointer = false;
             solver.holdWin = true;
             added(solver);
         };

@@ -37,6 +37,10 @@ public static class DesktopServices
         services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
         services.Set<IAdMediationService>(new DesktopAdMediationService());
         services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
+        var settings = BuildSettings.Current;
+        services.Set<IRemoteConfigService>(new DesktopRemoteConfigService(
+            settings.remoteConfigUrl, Path.Combine(runtime.Options.AssetsRoot, settings.remoteConfigFile), dataFolder,
+            log: m => runtime.Log.Warning(m)));
 
         services.Set<IClipboard>(new SdlClipboard());
         services.Set<IBugReportStore>(new DesktopBugReportStore(dataFolder));

@@ -3,9 +3,9 @@ using PutAway.Game;
 namespace PutAway.Services.Desktop;
 
 /// <summary>
-/// The store on the desktop. It starts on a later frame with every catalogue product known, but sells
-/// nothing yet: a purchase fails on a later frame as unavailable, and a restore finds nothing. The catalogue
-/// text is given to it (by default an empty catalogue).
+/// The store on the desktop. It starts on a later frame with every catalogue product known and sells none of
+/// them: a purchase fails on a later frame as unavailable, and a restore finds nothing. The catalogue text is
+/// given to it (by default an empty catalogue).
 /// </summary>
 public sealed class DesktopStoreService : IStoreService
 {
@@ -37,7 +37,7 @@ public sealed class DesktopStoreService : IStoreService
 
         public void InitiatePurchase(StoreProduct product, string payload) =>
             LaterFrame.Run(() => listener.OnPurchaseFailed(product, new PurchaseFailureDescription(
-                PurchaseFailureReason.PurchasingUnavailable, "The desktop store sells nothing yet.", product.Id)));
+                PurchaseFailureReason.PurchasingUnavailable, "Purchases are not offered on the desktop; every level can be played without them.", product.Id)));
 
         public void RestoreTransactions(Action<bool, string> callback) => LaterFrame.Run(() => callback(true, ""));
     }

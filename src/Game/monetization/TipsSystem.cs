@@ -54,7 +54,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
     {
         if (_hints.Value > 0 || _openedTip.Value)
         {
-            if (_tipsImg.Exists()) _tipsImg.Sprite = NextLevel.Tip;
+            if (_tipsImg.Exists()) _tipsImg.Sprite = CurrentLevel.Tip;
             _tipsObj?.SetActive(true);
         }
         else
@@ -72,7 +72,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
         if (_openedTip.Value) return;
         try
         {
-            GameServices.Analytics.LogEvent("used_tip_" + NextLevel.LevelName);
+            GameServices.Analytics.LogEvent("used_tip_" + CurrentLevel.Name);
         }
         catch (Exception ex)
         {

@@ -16,6 +16,12 @@ public sealed class BuildSettings : ConfigAsset
     /// <summary>The game's page, where "rate" sends the player and what shares link to.</summary>
     public string gamePageUrl = "https://putaway.example.org/";
 
+    /// <summary>Where the remote settings are fetched (http or https); empty reads <see cref="remoteConfigFile"/> instead.</summary>
+    public string remoteConfigUrl = "";
+
+    /// <summary>The remote settings kept with the game, under the assets folder, used when no URL is set.</summary>
+    public string remoteConfigFile = "settings/remote-config.json";
+
     /// <summary>The current runtime's settings, read once from the settings file when it exists.</summary>
     public static BuildSettings Current
     {

@@ -2,7 +2,7 @@ namespace PutAway.Game;
 
 public sealed partial class PickupObject
 {
-    public void PointerDown()
+    private void PointerDown()
     {
         if (IsInputBlocked) return;
         if (animator.Exists()) animator.SetTrigger("Up");
@@ -13,7 +13,7 @@ public sealed partial class PickupObject
         if (!releaseIfWrong) DropCorrectPosition();
     }
 
-    public void PointerUp()
+    private void PointerUp()
     {
         if (IsInputBlocked) return;
         PutDown();

@@ -1,9 +1,7 @@
 namespace PutAway.Game;
 
-/// <summary>Anything the pop-up manager counts as a pop-up: open or not, and how to close it.</summary>
+/// <summary>A screen over the level that counts as an open pop-up while it shows (the level menu).</summary>
 public interface IPopUp
 {
-    bool IsShown { get; }
-
-    void Close();
+    bool IsOpen { get; }
 }

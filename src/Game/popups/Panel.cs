@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// A pop-up: shown and hidden through the opacity and input blocking of the group on its object, never by
 /// deactivating the object, so it keeps its state and its routines while closed.
 /// </summary>
-public class Panel : Component, IPopUp
+public class Panel : Component, IClosablePopUp
 {
     private UiGroup? _uiGroup;
 
@@ -40,7 +40,9 @@ public class Panel : Component, IPopUp
     /// <summary>Closes the panel (for buttons wired in a scene).</summary>
     public void Hide() => SetActive(false);
 
-    void IPopUp.Close() => SetActive(false);
+    bool IPopUp.IsOpen => IsShown;
+
+    void IClosablePopUp.Close() => SetActive(false);
 
     private Routine? _pendingOpen;
 

@@ -1,7 +1,7 @@
 namespace PutAway.Game;
 
 /// <summary>A pop-up that is not a <see cref="Panel"/> (a dialog built on its own group), told to the manager by two callbacks.</summary>
-public sealed class PopUpHandle : IPopUp
+public sealed class PopUpHandle : IClosablePopUp
 {
     private readonly Func<bool> _isShown;
     private readonly Action _close;
@@ -12,7 +12,7 @@ public sealed class PopUpHandle : IPopUp
         _close = close ?? throw new ArgumentNullException(nameof(close));
     }
 
-    public bool IsShown => _isShown();
+    public bool IsOpen => _isShown();
 
     public void Close() => _close();
 

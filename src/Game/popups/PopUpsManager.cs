@@ -36,14 +36,19 @@ public sealed class PopUpsManager : Component, IUpdatable
     public DonationsScreenControl? thankYou;
 
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
-    public LevelMenuController? menu;
+    public IPopUp? menu;
 
     private readonly List<Panel> _panels = new();
-    private readonly List<IPopUp> _popups = new();
-    private readonly List<IPopUp> _registered = new();
+    private readonly List<IClosablePopUp> _popups = new();
+    private readonly List<IClosablePopUp> _registered = new();
+
+    private long _backTakenFrame = -1;
+
+    /// <summary>True when the back key of this frame is (or was) used to close a pop-up; screens under them leave it alone.</summary>
+    public bool TakesBack => Top != null || _backTakenFrame == Runtime.Time.FrameCount;
 
     // Most recently opened last, so the back key closes the top one.
-    private readonly List<IPopUp> _openOrder = new();
+    private readonly List<IClosablePopUp> _openOrder = new();
 
     /// <summary>
     /// False in a run that only takes pictures of levels (solved levels, hint pictures): pop-ups that open by
@@ -71,13 +76,13 @@ public sealed class PopUpsManager : Component, IUpdatable
         get
         {
             foreach (var p in _panels) if (p.Exists() && p.IsShown) return false;
-            foreach (var p in _registered) if (p.IsShown) return false;
-            return !(menu.Exists() && menu.IsActive);
+            foreach (var p in _registered) if (p.IsOpen) return false;
+            return !(menu is Component m && m.Exists() && menu.IsOpen);
         }
     }
 
     /// <summary>The pop-up the back key would close, or null when none is open.</summary>
-    public IPopUp? Top
+    public IClosablePopUp? Top
     {
         get
         {
@@ -87,7 +92,7 @@ public sealed class PopUpsManager : Component, IUpdatable
     }
 
     /// <summary>Counts a pop-up made elsewhere; <see cref="CloseAllPopUps"/> closes it with the others. Registering twice does nothing.</summary>
-    public void Register(IPopUp popUp)
+    public void Register(IClosablePopUp popUp)
     {
         ArgumentNullException.ThrowIfNull(popUp);
         if (popUp is Panel panel)
@@ -103,7 +108,7 @@ public sealed class PopUpsManager : Component, IUpdatable
         _popups.Add(popUp);
     }
 
-    public void Unregister(IPopUp popUp)
+    public void Unregister(IClosablePopUp popUp)
     {
         if (popUp is Panel panel) _panels.Remove(panel);
         _registered.Remove(popUp);
@@ -124,6 +129,7 @@ public sealed class PopUpsManager : Component, IUpdatable
     {
         var top = Top;
         if (top == null) return false;
+        _backTakenFrame = Runtime.Time.FrameCount;
         top.Close();
         _openOrder.Remove(top);
         Track();
@@ -179,5 +185,5 @@ public sealed class PopUpsManager : Component, IUpdatable
         if (!wasOpen && _openOrder.Count > 0) OnFirstOpened.Raise();
     }
 
-    private static bool IsOpen(IPopUp p) => p is not Panel panel ? p.IsShown : panel.Exists() && panel.IsShown;
+    private static bool IsOpen(IClosablePopUp p) => p is not Panel panel ? p.IsOpen : panel.Exists() && panel.IsShown;
 }

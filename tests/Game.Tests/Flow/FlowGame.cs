@@ -10,9 +10,9 @@ namespace PutAway.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
-    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false)
+    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false, DateTime? now = null)
     {
-        Host = new TestHost(prefs);
+        Host = new TestHost(prefs, now: now);
         Host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         GameServices.Reset();
         GameServices.Analytics = Analytics;

@@ -20,7 +20,7 @@ public sealed class DesktopProvidersTests
         game.Host.Step(3);
 
         Assert.Equal(0, granted);
-        Assert.Contains("error_IAP OnPurchaseFailed: PurchasingUnavailable | The desktop store sells nothing yet. | no_ads", game.Analytics.Events);
+        Assert.Contains("error_IAP OnPurchaseFailed: PurchasingUnavailable | Purchases are not offered on the desktop; every level can be played without them. | no_ads", game.Analytics.Events);
         Assert.False(store.loadingScreen!.ActiveSelf);
     }
 
@@ -60,10 +60,17 @@ public sealed class DesktopProvidersTests
     {
         using var game = new FlowGame().Start();
         game.Host.Step();
-        Task? request = null;
-        game.Host.Runtime.Guard(() => request = new AppTrackingTransparencyService().Request());
-        game.Host.Step(2);
+        // Asked inside a frame, as the boot does, so the answer comes through the game's own main-thread context.
+        var asker = game.Host.ActiveScene.CreateObject("Asker").AddComponent<TrackingAsker>();
+        game.Host.Step(3);
 
-        Assert.True(request!.IsCompletedSuccessfully);
+        Assert.True(asker.Request!.IsCompletedSuccessfully);
+    }
+
+    private sealed class TrackingAsker : Component
+    {
+        public Task? Request { get; private set; }
+
+        protected override void OnStart() => Request = new AppTrackingTransparencyService().Request();
     }
 }
