@@ -56,7 +56,7 @@ public sealed class AskFriend : Panel
     private IEnumerator<Wait> Timer()
     {
         yield return Wait.Seconds(FirstWait);
-        yield return Wait.Seconds(NextLevel.AskFriendTimer);
+        yield return Wait.Seconds(CurrentLevel.AskFriendTimer);
         OpenWhenFree(() =>
         {
             if (_isAskFriendPopUpShowed != null) _isAskFriendPopUpShowed.Value = true;

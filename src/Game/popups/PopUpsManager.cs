@@ -14,7 +14,8 @@ public sealed class PopUpsManager : Component, IUpdatable
 
     public AskFriend? askFriend;
     public BugReport? bugReport;
-    public InviteFriend? inviteFriend;
+    /// <summary>The invite-a-friend pop-up (it rewards a hint, so it lives with the hints).</summary>
+    public Panel? inviteFriend;
     public RateUs? rateUs;
 
     /// <summary>The hint panel.</summary>
@@ -25,15 +26,6 @@ public sealed class PopUpsManager : Component, IUpdatable
 
     /// <summary>Other panels of the scene that count as pop-ups (the share sheet, the notification question).</summary>
     public Panel[] others = Array.Empty<Panel>();
-
-    /// <summary>The hint shop's group; closed through the hint system.</summary>
-    public UiGroup? shop;
-
-    /// <summary>The sound-off notice of the start.</summary>
-    public DeviceSound? soundOff;
-
-    /// <summary>The thank-you (donations) page.</summary>
-    public DonationsScreenControl? thankYou;
 
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
     public IPopUp? menu;
@@ -64,7 +56,7 @@ public sealed class PopUpsManager : Component, IUpdatable
 
     public AskFriend? AskFriend => askFriend;
     public BugReport? BugReport => bugReport;
-    public InviteFriend? InviteFriend => inviteFriend;
+    public Panel? InviteFriend => inviteFriend;
     public RateUs? RateUs => rateUs;
 
     /// <summary>Raised once when a pop-up opens while none was open (a drag in progress lets go then).</summary>
@@ -75,6 +67,7 @@ public sealed class PopUpsManager : Component, IUpdatable
     {
         get
         {
+            KnowFields();
             foreach (var p in _panels) if (p.Exists() && p.IsShown) return false;
             foreach (var p in _registered) if (p.IsOpen) return false;
             return !(menu is Component m && m.Exists() && menu.IsOpen);
@@ -119,6 +112,7 @@ public sealed class PopUpsManager : Component, IUpdatable
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()
     {
+        KnowFields();
         foreach (var p in _popups.ToArray())
             if (p is not Panel panel || panel.Exists()) p.Close();
         Track();
@@ -142,25 +136,7 @@ public sealed class PopUpsManager : Component, IUpdatable
         isInited = true;
         Owner.DontDestroyOnLoad();
         _instance.Value = this;
-        foreach (var p in new Panel?[] { askFriend, bugReport, inviteFriend, rateUs, tips })
-            if (p.Exists()) Register(p);
-        foreach (var p in others)
-            if (p.Exists()) Register(p);
-        if (shop.Exists())
-        {
-            var group = shop;
-            Register(PopUpHandle.ForGroup(group, () => { if (TipsSystem.InstanceIsNotNull) TipsSystem.Instance.HideShop(); }));
-        }
-        if (soundOff.Exists())
-        {
-            var notice = soundOff;
-            Register(new PopUpHandle(() => notice.Exists() && notice.IsNotifying, () => { if (notice.Exists()) notice.CloseNotification(); }));
-        }
-        if (thankYou.Exists() && thankYou.uiGroup.Exists())
-        {
-            var page = thankYou;
-            Register(PopUpHandle.ForGroup(page.uiGroup, () => { if (page.Exists()) page.Close(); }));
-        }
+        KnowFields();
         // Packs count as open pop-ups but are not closed with the others.
         foreach (var p in packs)
             if (p.Exists() && !_panels.Contains(p)) _panels.Add(p);
@@ -173,8 +149,18 @@ public sealed class PopUpsManager : Component, IUpdatable
         if (Runtime.Input.BackPressed) CloseTop();
     }
 
+    // Fields set after creation (by code rather than by the scene) are known from their first use on.
+    private void KnowFields()
+    {
+        foreach (var p in new[] { askFriend, bugReport, inviteFriend, rateUs, tips })
+            if (p.Exists() && !_panels.Contains(p)) Register(p);
+        foreach (var p in others)
+            if (p.Exists() && !_panels.Contains(p)) Register(p);
+    }
+
     private void Track()
     {
+        KnowFields();
         var wasOpen = _openOrder.Count > 0;
         for (var i = _openOrder.Count - 1; i >= 0; i--)
             if (!IsOpen(_openOrder[i])) _openOrder.RemoveAt(i);

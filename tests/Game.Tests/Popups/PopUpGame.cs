@@ -11,7 +11,7 @@ internal sealed class PopUpGame : IDisposable
 
     public PopUpGame(PreferenceStore? prefs = null)
     {
-        Flow = new FlowGame(prefs);
+        Flow = new FlowGame(prefs, popUpsOpenByThemselves: true);
         GameServices.Clipboard = Clipboard;
         GameServices.BugReports = new DesktopBugReportStore(_folder);
     }

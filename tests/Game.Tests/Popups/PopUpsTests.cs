@@ -70,7 +70,7 @@ public sealed class PopUpsTests
         game.Manager.CloseAllPopUps();
         Assert.False(open);
 
-        var invite = game.Manager.InviteFriend!;
+        var invite = game.Global<InviteFriend>("Canvas/InviteFriend");
         invite.Show();
         invite.Owner.SetActive(false);
         Assert.True(game.Manager.IsAllClose);
@@ -173,7 +173,7 @@ public sealed class PopUpsTests
     public void Invite_a_friend_shows_on_its_level_until_claimed_and_gives_one_hint_once()
     {
         using var game = new PopUpGame().StartAt(7);
-        var invite = game.Manager.InviteFriend!;
+        var invite = game.Global<InviteFriend>("Canvas/InviteFriend");
         Assert.True(invite.IsOpen);
         Assert.Single(game.Events, "show_invite_friend");
         var hints = TipsSystem.Instance.Hints;
