@@ -88,6 +88,8 @@ public sealed class PopUpsTests
         var rate = game.Manager.RateUs!;
         Assert.True(rate.IsOpen);
         Assert.Single(game.Events, "show_rate_us");
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, game.Global<UiGroup>("Canvas/RateUsScrim").Alpha);
 
         game.Click(button);
         Assert.False(rate.IsOpen);
