@@ -32,10 +32,11 @@ public static class DesktopServices
         services.Set<IAnalyticsService>(new DesktopAnalyticsService(dataFolder, runtime.Clock));
         services.Set<IAttributionService>(new DesktopAttributionService());
         services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
-        services.Set<IConsentService>(new DesktopConsentService());
-        services.Set<IStoreService>(new DesktopStoreService());
+        var consent = new DesktopConsentService();
+        services.Set<IConsentService>(consent);
+        services.Set<IStoreService>(DesktopStoreService.FromAssets(runtime.Assets, dataFolder));
         services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
-        services.Set<IAdMediationService>(new DesktopAdMediationService());
+        services.Set<IAdMediationService>(DesktopAdMediationService.FromSettings(BuildSettings.Current, consent));
         services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
         var settings = BuildSettings.Current;
         services.Set<IRemoteConfigService>(new DesktopRemoteConfigService(
