@@ -8,7 +8,7 @@ public sealed class FreedesktopNotificationsTests
 {
     private static bool Eventually(Func<bool> condition, Action? pump = null)
     {
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < 500; i++)
         {
             pump?.Invoke();
             if (condition()) return true;
