@@ -26,6 +26,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     private bool _toldUnavailable;
     private bool _toldTimerFailure;
     private NotificationIntent? _opened;
+    private DateTime _lastDueCheck = DateTime.MinValue;
     private FileStream? _runningLock;
 
     /// <param name="connect">Connects to the notification service; null where the game should not try.</param>
@@ -157,8 +158,11 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
             Opened?.Invoke();
         }
         if (_bus == null) return;
-        Reload();
         var now = _clock.LocalNow;
+        // Fire times are whole seconds; looking once a second spares a file check every frame.
+        if (now - _lastDueCheck < TimeSpan.FromSeconds(1) && now >= _lastDueCheck) return;
+        _lastDueCheck = now;
+        Reload();
         var changed = false;
         foreach (var entry in _schedule.Items)
         {
