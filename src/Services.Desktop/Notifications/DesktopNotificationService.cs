@@ -18,11 +18,16 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     private readonly INotificationTimers? _timers;
     private readonly ConcurrentQueue<(uint Shown, string Action)> _actions = new();
     private readonly Dictionary<uint, int> _shown = new();
+
+    // The bus answers on its own threads; what it says waits here for the next frame.
+    private readonly ConcurrentQueue<(uint Shown, int Id)> _newlyShown = new();
+    private readonly ConcurrentQueue<string> _messages = new();
+    private readonly List<(uint Shown, string Action)> _unmatched = new();
     private NotificationSchedule _schedule;
     private DateTime _loadedStamp;
-    private FreedesktopNotifications? _bus;
+    private volatile FreedesktopNotifications? _bus;
     private Task? _connecting;
-    private bool _busFailed;
+    private volatile bool _busFailed;
     private bool _toldUnavailable;
     private bool _toldTimerFailure;
     private NotificationIntent? _opened;
@@ -149,9 +154,20 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     /// <summary>Shows what has come due and hands on the player's clicks; the game calls it every frame.</summary>
     public void Tick()
     {
-        while (_actions.TryDequeue(out var a))
+        while (_messages.TryDequeue(out var message)) Log.Info(message);
+        while (_newlyShown.TryDequeue(out var n)) _shown[n.Shown] = n.Id;
+        while (_actions.TryDequeue(out var a)) _unmatched.Add(a);
+        // A click can arrive before the answer that names the notification; it waits for it a little.
+        if (_unmatched.Count > 16) _unmatched.RemoveRange(0, _unmatched.Count - 16);
+        foreach (var a in _unmatched.ToArray())
         {
-            if (a.Action != FreedesktopNotifications.OpenAction || !_shown.TryGetValue(a.Shown, out var id)) continue;
+            if (a.Action != FreedesktopNotifications.OpenAction)
+            {
+                _unmatched.Remove(a);
+                continue;
+            }
+            if (!_shown.TryGetValue(a.Shown, out var id)) continue;
+            _unmatched.Remove(a);
             OpenedFrom(id);
             Log.Info($"Notification {id} opened");
             BringToFront?.Invoke();
@@ -222,7 +238,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     {
         try
         {
-            var bus = await _connect!().ConfigureAwait(true);
+            var bus = await _connect!().ConfigureAwait(false);
             bus.ActionInvoked += (shown, action) => _actions.Enqueue((shown, action));
             _bus = bus;
         }
@@ -237,12 +253,12 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     {
         try
         {
-            var shown = await _bus!.NotifyAsync(title, text, "Open", "putaway").ConfigureAwait(true);
-            _shown[shown] = id;
+            var shown = await _bus!.NotifyAsync(title, text, "Open", "putaway").ConfigureAwait(false);
+            _newlyShown.Enqueue((shown, id));
         }
         catch (Exception ex)
         {
-            Log.Warning($"Notification {id} could not be shown: {ex.Message}");
+            _messages.Enqueue($"Notification {id} could not be shown: {ex.Message}");
         }
     }
 
@@ -250,11 +266,11 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     {
         try
         {
-            if (_bus != null) await _bus.CloseAsync(shown).ConfigureAwait(true);
+            if (_bus != null) await _bus.CloseAsync(shown).ConfigureAwait(false);
         }
         catch (Exception ex)
         {
-            Log.Warning("A shown notification could not be closed: " + ex.Message);
+            _messages.Enqueue("A shown notification could not be closed: " + ex.Message);
         }
     }
 
@@ -262,7 +278,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
     {
         if (_toldUnavailable) return;
         _toldUnavailable = true;
-        Log.Info(_timers == null
+        _messages.Enqueue(_timers == null
             ? $"Notifications are off: {why}, and there is no systemd user manager to show them later."
             : $"Notifications are shown only while the game is closed (by systemd timers): {why}.");
     }
