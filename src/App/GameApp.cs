@@ -42,13 +42,21 @@ public static class GameApp
         }
 
         // A refused command line leaves no data folder behind.
-        var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        // A notification's timer: the running game (which holds the folder) shows it itself, so this comes before the lock.
+        if (options.ShowNotification is { } shownId)
+            return NotificationShowMode.RunAsync(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir), shownId,
+                GameCommand(), () => FreedesktopNotifications.ConnectAsync(null, DesktopServices.ProductName)).GetAwaiter().GetResult();
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
+        if (data.HeldByAnother)
+        {
+            InstanceLock.AskToRaise(data.Folder);
+            Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
+            return 1;
+        }
+        var dataFolder = data.Folder;
+        using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
-        if (options.ShowNotification is { } shownId)
-            return NotificationShowMode.RunAsync(dataFolder, shownId, GameCommand(),
-                () => FreedesktopNotifications.ConnectAsync(null, DesktopServices.ProductName)).GetAwaiter().GetResult();
 
         var gameOptions = new DesktopGameOptions
         {
@@ -63,13 +71,13 @@ public static class GameApp
             MouseFeedsPointer = !options.Solve,
         };
         IDisposable? services = null;
-        var window = IntPtr.Zero;
+        DesktopGame? shownGame = null;
         var desktop = new DesktopStartOptions
         {
             // A scripted run (--frames) leaves no timers behind on the machine.
             GameCommand = options.Frames == null ? GameCommand() : null,
             FromNotification = options.FromNotification,
-            BringToFront = () => SdlClipboard.RaiseWindow(window),
+            BringToFront = () => { if (shownGame != null) WindowRaise.Raise(shownGame.Window); },
         };
         LevelSolver? solver = null;
         // The runtime and the first scene are made while the window opens.
@@ -79,13 +87,14 @@ public static class GameApp
             {
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
-                LogSink = new ConsoleLogSink(),
-                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
+                Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
                 // Falls back to silence by itself when there is no sound device.
                 AudioBackend = new MonoGameAudioBackend(),
             });
+            if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
@@ -93,13 +102,23 @@ public static class GameApp
             // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
+            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
             Open(runtime, start);
+            signals.Attach(runtime);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
-            window = game.Window.Handle;
+            shownGame = game;
+            data.Lock?.Listen(() =>
+            {
+                if (!startup.IsCompletedSuccessfully) return;
+                var runtime = startup.Result.Runtime;
+                runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
+                    ? "Window brought forward: another start asked for it"
+                    : "Another start asked for the window, which cannot be brought forward here"));
+            });
             game.Run();
             if (options.Solve && solver is not { IsDone: true, Failure: null })
             {

@@ -29,7 +29,8 @@ public static class DesktopServices
 
         // The runtime's registry is what GameServices and CrashReportManager read.
         var services = runtime.Services;
-        services.Set<IAnalyticsService>(new DesktopAnalyticsService(dataFolder, runtime.Clock));
+        var analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
+        services.Set<IAnalyticsService>(analytics);
         services.Set<IAttributionService>(new DesktopAttributionService());
         services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
         var consent = new DesktopConsentService();
@@ -56,7 +57,14 @@ public static class DesktopServices
         if (start.FromNotification is { } id) notifications.OpenedFrom(id);
         services.Set<ILocalNotificationService>(notifications);
 
+        // Off the frame path: a folder of old reports can take a moment to list.
+        var now = runtime.Clock.LocalNow;
         var crash = new DesktopCrashReportingService(dataFolder);
+        _ = Task.Run(() =>
+        {
+            FolderCap.Crashes.Apply(crash.CrashFolder, now);
+            FolderCap.Analytics.Apply(analytics.Folder, now);
+        });
         crash.Attach(runtime);
         services.Set<ICrashReportingService>(crash);
         return new Both(crash, notifications);

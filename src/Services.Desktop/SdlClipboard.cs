@@ -26,24 +26,8 @@ public sealed partial class SdlClipboard : IClipboard
         }
     }
 
-    /// <summary>Raises the window (an SDL_Window pointer) above the others and gives it the focus.</summary>
-    public static void RaiseWindow(IntPtr window)
-    {
-        if (window == IntPtr.Zero) return;
-        try
-        {
-            SDL_RaiseWindow(window);
-        }
-        catch (DllNotFoundException)
-        {
-        }
-    }
-
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetClipboardText(string text);
-
-    [LibraryImport(Library)]
-    private static partial void SDL_RaiseWindow(IntPtr window);
 
     // MonoGame ships the library as libSDL2-2.0.so.0 next to the game; the same name finds the copy it loaded.
     private static IntPtr Resolve(string name, System.Reflection.Assembly assembly, DllImportSearchPath? path)
