@@ -68,7 +68,8 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
-            MouseFeedsPointer = !options.Solve,
+            // A solver plays through the pointer; the window's mouse would fight it.
+            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
         };
         IDisposable? services = null;
         DesktopGame? shownGame = null;
@@ -102,7 +103,7 @@ public static class GameApp
             // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
-            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
+            if (AutoPlay.Requested) AutoPlay.Install(runtime);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
