@@ -6,7 +6,7 @@ namespace PutAway.Bench;
 
 /// <summary>
 /// Each story level headless: loading its scene file as the active scene (sprites already cached, as from the
-/// second load on), and one steady frame once it has opened and everything lies still.
+/// second load on) and its first frame, and one steady frame once it has opened and everything lies still.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelBenchmark
@@ -57,11 +57,14 @@ public class LevelBenchmark
         for (var i = 0; i < 180; i++) _runtime.Step(1f / 60f);
     }
 
+    // A frame follows every load, as in the game: without it the old scene's pending physics work piles up
+    // over thousands of loads, a state the game never reaches.
     [Benchmark]
     public Scene LoadLevel()
     {
         _runtime.Scenes.LoadScene(ScenePath);
         _runtime.ApplyPendingNow();
+        _runtime.Step(1f / 60f);
         return _runtime.Scenes.ActiveScene;
     }
 

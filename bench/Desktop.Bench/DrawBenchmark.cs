@@ -29,7 +29,7 @@ internal static class DrawBenchmark
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var cacheFolder = Directory.CreateTempSubdirectory("putaway-draw-bench-").FullName;
 
-        using var game = new Game();
+        using var game = new Microsoft.Xna.Framework.Game();
         var graphics = new GraphicsDeviceManager(game) { PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8, GraphicsProfile = GraphicsProfile.HiDef };
         ((IGraphicsDeviceManager)graphics).CreateDevice();
         var device = game.GraphicsDevice;

@@ -1,18 +1,20 @@
 using PutAway.Bench.Desktop;
 
-// Desktop measurements that BenchmarkDotNet cannot make (whole-process start-up, GPU frames). Run under a display:
-//   xvfb-run -a -s "-screen 0 1280x1024x24" publish/desktop-bench/PutAway.Desktop.Bench --startup --app publish/linux-x64/PutAway
-//   xvfb-run -a -s "-screen 0 1280x1024x24" publish/desktop-bench/PutAway.Desktop.Bench --draw
+// Desktop measurements that BenchmarkDotNet cannot make (whole processes, real windows, GPU frames); see README.
 return args.FirstOrDefault() switch
 {
-    EmptyWindow.Flag => EmptyWindow.RunOnce(),
+    EmptyWindow.Flag => EmptyWindow.RunOnce(args),
     "--startup" => StartupBenchmark.Run(args),
+    "--idle" => IdleBenchmark.Run(args),
+    "--play" => PlayBenchmark.Run(args),
+    PlayBenchmark.ChildFlag when args.Length > 1 => PlayBenchmark.RunChild(args[1]),
     "--draw" => DrawBenchmark.Run(args),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: PutAway.Desktop.Bench --startup [--app PATH] [--runs N] | --draw [--sprites N] [--frames N]");
+    Console.Error.WriteLine("Usage: PutAway.Desktop.Bench --startup [--app PATH] [--runs N] | --idle [--app PATH] [--runs N] [--seconds S] [--size WxH]");
+    Console.Error.WriteLine("                              | --play | --draw [--sprites N] [--frames N]");
     return 2;
 }

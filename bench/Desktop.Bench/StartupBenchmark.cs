@@ -1,13 +1,13 @@
-using System.Diagnostics;
-
 namespace PutAway.Bench.Desktop;
 
 /// <summary>
-/// Cold start to the first presented frame: the game's first scene (published build, warm sprite cache) against an empty
-/// MonoGame window, alternating runs, timed from process launch to the "First frame presented" line.
+/// Cold start of the published game against an empty MonoGame window, alternating runs: launch to the first
+/// presented frame, and launch to level 1 on screen with a filled sprite cache and on a first run (empty data folder).
 /// </summary>
 internal static class StartupBenchmark
 {
+    public const string FirstLevel = "Level01 on screen";
+
     public static int Run(string[] args)
     {
         var app = Option(args, "--app") ?? Path.Combine("publish", "linux-x64", "PutAway");
@@ -18,45 +18,54 @@ internal static class StartupBenchmark
             return 1;
         }
         var data = Directory.CreateTempSubdirectory("putaway-bench-").FullName;
-        var self = Environment.ProcessPath!;
-        string[] game = ["--frames", "1", "--data-dir", data];
-        Measure(app, game); // fills the sprite cache
-        Measure(self, [EmptyWindow.Flag]);
-
-        var gameTimes = new List<double>();
-        var emptyTimes = new List<double>();
-        for (var i = 0; i < runs; i++)
+        try
         {
-            emptyTimes.Add(Measure(self, [EmptyWindow.Flag]));
-            gameTimes.Add(Measure(app, game));
+            ToLevel1(app, data); // fills the sprite cache
+            FirstFrame(ChildProcess.Self, [EmptyWindow.Flag]);
+
+            List<double> empty = [], first = [], level1 = [], level1FirstRun = [];
+            for (var i = 0; i < runs; i++)
+            {
+                empty.Add(FirstFrame(ChildProcess.Self, [EmptyWindow.Flag]));
+                var (f, l) = ToLevel1(app, data);
+                first.Add(f);
+                level1.Add(l);
+                var fresh = Directory.CreateTempSubdirectory("putaway-bench-fresh-").FullName;
+                level1FirstRun.Add(ToLevel1(app, fresh).Level1);
+                Directory.Delete(fresh, true);
+            }
+            var e = Median(empty);
+            Console.WriteLine($"empty MonoGame window, first frame:  {Describe(empty)}");
+            Console.WriteLine($"PutAway first frame:                 {Describe(first)}  ratio {Median(first) / e:0.00}x (aim: at most 1.30x)");
+            Console.WriteLine($"PutAway level 1 on screen, cached:   {Describe(level1)}  ratio {Median(level1) / e:0.00}x (aim: at most 2x)");
+            Console.WriteLine($"PutAway level 1 on screen, first run: {Describe(level1FirstRun)}  ratio {Median(level1FirstRun) / e:0.00}x");
+            return 0;
         }
-        Directory.Delete(data, true);
-        var g = Median(gameTimes);
-        var e = Median(emptyTimes);
-        Console.WriteLine($"empty MonoGame window: median {e:0} ms (min {emptyTimes.Min():0}, max {emptyTimes.Max():0})");
-        Console.WriteLine($"PutAway first scene:   median {g:0} ms (min {gameTimes.Min():0}, max {gameTimes.Max():0})");
-        Console.WriteLine($"ratio: {g / e:0.00}x (aim: at most 1.30x)");
-        return 0;
+        finally
+        {
+            Directory.Delete(data, true);
+        }
     }
 
-    /// <summary>Milliseconds from launching the program to its "First frame presented" line.</summary>
-    private static double Measure(string program, string[] args)
+    private static string Describe(List<double> xs) => $"median {Median(xs):0} ms (min {xs.Min():0}, max {xs.Max():0})";
+
+    private static double FirstFrame(string program, string[] args)
     {
-        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["ALSOFT_DRIVERS"] = Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") ?? "null";
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        double? seen = null;
-        while (process.StandardOutput.ReadLine() is { } line)
-            if (seen == null && line.Contains("First frame presented", StringComparison.Ordinal)) seen = clock.Elapsed.TotalMilliseconds;
-        process.WaitForExit();
-        return seen ?? throw new InvalidOperationException($"{program} never presented a frame (exit {process.ExitCode}).");
+        using var child = new ChildProcess(program, args);
+        var ms = child.WaitForLine("First frame presented");
+        child.WaitForExit();
+        return ms;
     }
 
-    private static double Median(List<double> xs)
+    /// <summary>Launch to the first frame and to level 1's first frame, then the game is ended.</summary>
+    internal static (double FirstFrame, double Level1) ToLevel1(string app, string data)
+    {
+        using var child = new ChildProcess(app, ["--data-dir", data]);
+        var level1 = child.WaitForLine(FirstLevel);
+        return (child.WaitForLine("First frame presented"), level1);
+    }
+
+    internal static double Median(List<double> xs)
     {
         var s = xs.Order().ToList();
         return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;

@@ -9,17 +9,21 @@ namespace PutAway.Engine.Desktop;
 /// The game's window: steps the runtime once per frame with the real frame time (at most 0.1 s), feeds it the
 /// mouse and keys, and draws its draw list. Resizable, portrait and fitted to the screen by default, F11 toggles full screen.
 /// Losing focus or being minimised sends focus(false) then pause(true); coming back sends pause(false) then
-/// focus(true); closing the window sends the quit notification before teardown. One per process.
+/// focus(true); closing the window sends the quit notification before teardown. A frame whose picture would not
+/// change is not drawn: the game still steps at its frame rate, and the loop sleeps instead of presenting.
+/// One per process.
 /// </summary>
 public sealed partial class DesktopGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
-    private readonly Stopwatch _frameClock = new();
     private readonly Task<DesktopStartup> _startup;
     private DesktopStartup? _ready;
     private int _frame;
     private bool _active = true;
     private bool _firstFramePresented;
+    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
+    private Scene? _presentedScene;
+    private Scene? _drawnScene;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -104,16 +108,25 @@ public sealed partial class DesktopGame : Game
         UpdateCursor();
         if (Runtime.QuitRequested) Exit();
         base.Update(gameTime);
+        DrawOnlyIfChanged();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         _frame++;
-        var list = Runtime.Rendering.BuildDrawList();
+        var list = TakeDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
         Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
+        // The pictures of a scene that was replaced are freed once the new one is drawn.
+        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
+        {
+            if (_drawnScene != null) Textures.ReleaseUnused();
+            _drawnScene = Runtime.Scenes.ActiveScene;
+            PrefetchNextScene(list);
+        }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
+        MarkDrawn(list);
         base.Draw(gameTime);
         if (last) Exit();
     }
@@ -124,30 +137,23 @@ public sealed partial class DesktopGame : Game
         if (!_firstFramePresented)
         {
             _firstFramePresented = true;
-            StartupSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartupSeconds = (DateTime.Now - _processStart).TotalSeconds;
             Runtime.Log.Info($"First frame presented {StartupSeconds * 1000:0} ms after start");
         }
-        LimitFrameRate();
-    }
-
-    // With vertical sync the swap already waits; without it (no display, some drivers) the loop would spin.
-    private void LimitFrameRate()
-    {
-        var target = Runtime.TargetFrameRate;
-        if (Options.FixedFrameTime == null && target > 0 && _frameClock.IsRunning)
+        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _presentedScene))
         {
-            var period = TimeSpan.FromSeconds(1.0 / target);
-            var remaining = period - _frameClock.Elapsed;
-            if (remaining > TimeSpan.FromMilliseconds(2)) Thread.Sleep(remaining - TimeSpan.FromMilliseconds(1));
-            while (_frameClock.Elapsed < period) Thread.SpinWait(50);
+            // Start-up measurements wait for a level's line; one line per scene switch.
+            _presentedScene = Runtime.Scenes.ActiveScene;
+            Runtime.Log.Info($"{_presentedScene.Name} on screen {(DateTime.Now - _processStart).TotalMilliseconds:0} ms after start");
         }
-        _frameClock.Restart();
+        LimitFrameRate();
     }
 
     private void SetActive(bool active)
     {
         if (active == _active) return;
         _active = active;
+        Runtime.Rendering.RequestRedraw();
         if (active)
         {
             Runtime.NotifyPause(false);

@@ -39,6 +39,7 @@ public sealed class DesktopStartup
         // Without a size asked for, the window fits the screen; the first frame brings the runtime to the real size.
         runtime.App.SetScreenSize(options.Width ?? WindowFit.Design.X, options.Height ?? WindowFit.Design.Y);
         var cache = options.SpriteCacheFolder == null ? null : new SpritePixelCache(options.SpriteCacheFolder);
+        cache?.TrimInBackground();
         var textures = new SpriteTextures(cache, m => runtime.Log.Warning(m));
         var fonts = new FontLibrary(options.FontsFolder);
         if (loadScene)

@@ -9,7 +9,7 @@ namespace PutAway.Engine.Desktop.Input;
 /// Records every left-button press and release as SDL receives it, in order, with its window position, so a
 /// click shorter than a frame (a touchpad tap) is not lost the way polling loses it. Hooks an event watch
 /// into the SDL library MonoGame loaded; when that is not possible <see cref="IsActive"/> is false and the
-/// caller polls instead.
+/// caller polls instead. The same watch notes when the window must be painted again, which MonoGame does not pass on.
 /// </summary>
 internal sealed unsafe class MouseButtonWatch : IDisposable
 {
@@ -17,6 +17,8 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowExposed = 3;
 
     private static MouseButtonWatch? _instance;
     // SDL may call event watches from the thread that queued the event.
@@ -24,6 +26,7 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
     private readonly delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void> _delWatch;
     // Last motion position packed as (x << 32 | y); long.MinValue until the first motion.
     private long _lastMotion = long.MinValue;
+    private int _exposed;
 
     private MouseButtonWatch(IntPtr sdl)
     {
@@ -60,6 +63,9 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
         return packed != long.MinValue;
     }
 
+    /// <summary>True once after the window system asked for the window to be painted again (uncovered, restored).</summary>
+    public bool TakeExposed() => Interlocked.Exchange(ref _exposed, 0) == 1;
+
     /// <summary>Takes the next recorded transition (window pixels, origin top-left).</summary>
     public bool TryDequeue(out (bool Down, int X, int Y) transition) => _events.TryDequeue(out transition);
 
@@ -74,6 +80,12 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
         {
             // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (4 bytes each), then x, y.
             Interlocked.Exchange(ref _instance._lastMotion, (long)*(int*)(bytes + 20) << 32 | (uint)*(int*)(bytes + 24));
+            return 1;
+        }
+        // SDL_WindowEvent: type, timestamp, windowID (4 bytes each), then the event's kind.
+        if (type == WindowEvent)
+        {
+            if (bytes[12] == WindowExposed) Interlocked.Exchange(ref _instance._exposed, 1);
             return 1;
         }
         if (type is not (MouseButtonDown or MouseButtonUp)) return 1;

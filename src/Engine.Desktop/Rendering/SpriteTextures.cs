@@ -6,7 +6,7 @@ namespace PutAway.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Gives every sprite in a draw list a picture rasterised from its file at the pixel density the screen needs:
-/// screen pixels per source pixel, rounded up to a step of <see cref="DensityStep"/> so that resizing does not
+/// screen pixels per source pixel as the sprite is drawn (its object's scale included), rounded up to a step of <see cref="DensityStep"/> so that resizing does not
 /// rasterise again every frame. Pictures are packed into shared atlas pages. Sprites seen for the first time are
 /// rasterised at once, in parallel, before the frame is drawn; sharper or smaller versions after a resize or a
 /// camera change are made on a worker thread while the old picture is still drawn. Main thread only, except
@@ -25,6 +25,7 @@ public sealed partial class SpriteTextures : IDisposable
     private readonly Dictionary<Sprite, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> _nowSprites = new();
     private readonly List<Sprite> _laterSprites = new();
+    private readonly List<Sprite> _touched = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly Dictionary<SpriteRequest, SpriteRaster> _prefetched = new();
     private Task<IReadOnlyList<SpriteRaster>>? _upgrade;
@@ -32,6 +33,7 @@ public sealed partial class SpriteTextures : IDisposable
     private readonly Action<Sprite, float> _need;
     private GraphicsDevice? _device;
     private int _newPageSize = PageSize;
+    private int _prepared;
 
     public SpriteTextures(SpritePixelCache? cache, Action<string>? warn = null)
     {
@@ -42,6 +44,9 @@ public sealed partial class SpriteTextures : IDisposable
 
     /// <summary>Pictures made so far (first rasters and upgrades).</summary>
     public int RasterisedCount { get; private set; }
+
+    /// <summary>True when sharper or smaller pictures made on the worker wait for the next <see cref="Prepare"/>.</summary>
+    public bool HasFinishedWork => _upgrade is { IsCompleted: true };
 
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
@@ -64,12 +69,12 @@ public sealed partial class SpriteTextures : IDisposable
     /// </summary>
     public void Prefetch(DrawList list)
     {
-        var requests = new HashSet<SpriteRequest>();
+        var densities = new Dictionary<string, float>();
         ForEachNeed(list, (sprite, density) =>
         {
-            if (sprite.SourceFile != null) requests.Add(new SpriteRequest(sprite.SourceFile, density));
+            if (sprite.SourceFile != null) densities[sprite.SourceFile] = MathF.Max(density, densities.GetValueOrDefault(sprite.SourceFile));
         });
-        var ordered = requests.ToList();
+        var ordered = densities.Select(d => new SpriteRequest(d.Key, d.Value)).ToList();
         var results = _batch.Load(ordered);
         for (var i = 0; i < ordered.Count; i++) _prefetched[ordered[i]] = results[i];
     }
@@ -81,8 +86,11 @@ public sealed partial class SpriteTextures : IDisposable
     public void Prepare(GraphicsDevice device, DrawList list, bool waitForAll = false)
     {
         _device = device;
+        _prepared++;
         CollectUpgrade(wait: waitForAll);
         ForEachNeed(list, _need);
+        foreach (var sprite in _touched) Decide(sprite);
+        _touched.Clear();
 
         if (_nowSprites.Count > 0)
         {
@@ -102,11 +110,23 @@ public sealed partial class SpriteTextures : IDisposable
 
     private static void ForEachNeed(DrawList list, Action<Sprite, float> need)
     {
-        var worldPixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
         foreach (var c in list.World)
-            if (c.Sprite != null) need(c.Sprite, Quantize(worldPixelsPerUnit / MathF.Max(1e-3f, c.Sprite.PixelsPerUnit)));
+            if (c.Sprite != null) need(c.Sprite, Quantize(WorldDensity(c, list.WorldToScreen)));
         ForEachScreenNeed(list.Ui, need);
         ForEachScreenNeed(list.Labels, need);
+    }
+
+    // Screen pixels per source pixel of a world sprite as drawn: its object's scale counts, so a big picture
+    // shown small is rasterised small. The longer side decides, so a picture turned about x stays sharp. Never
+    // below half the camera's own density, so that a picture growing from nothing is not blurred for long.
+    private static float WorldDensity(in DrawCommand c, in Matrix worldToScreen)
+    {
+        var m = c.World * worldToScreen;
+        var s = c.Sprite!;
+        var across = new Vector2(m.M11, m.M12).Length() / Math.Max(1, s.PixelWidth);
+        var up = new Vector2(m.M21, m.M22).Length() / Math.Max(1, s.PixelHeight);
+        var camera = new Vector2(worldToScreen.M11, worldToScreen.M12).Length() / MathF.Max(1e-3f, s.PixelsPerUnit);
+        return MathF.Max(MathF.Max(across, up), camera / 2);
     }
 
     private static void ForEachScreenNeed(List<DrawCommand> commands, Action<Sprite, float> need)
@@ -124,6 +144,8 @@ public sealed partial class SpriteTextures : IDisposable
         }
     }
 
+    // Gathers the largest density each sprite is drawn at this frame; Decide acts on it once per sprite, so that
+    // one picture drawn at two sizes is not made smaller for one and sharper for the other in turn.
     private void Need(Sprite sprite, float wanted)
     {
         if (sprite.SourceFile == null) return;
@@ -132,10 +154,24 @@ public sealed partial class SpriteTextures : IDisposable
             entry = new Entry();
             _entries[sprite] = entry;
         }
+        if (entry.LastPrepared != _prepared)
+        {
+            entry.LastPrepared = _prepared;
+            entry.FrameWanted = wanted;
+            _touched.Add(sprite);
+        }
+        else entry.FrameWanted = MathF.Max(entry.FrameWanted, wanted);
+    }
+
+    private void Decide(Sprite sprite)
+    {
+        var entry = _entries[sprite];
+        var wanted = entry.FrameWanted;
         if (entry.Failed) return;
         if (entry.Picture == null)
         {
             if (entry.Queued) { entry.Wanted = MathF.Max(entry.Wanted, wanted); return; }
+            if (TakeAhead(sprite, entry, wanted)) return;
             entry.Queued = true;
             entry.Wanted = wanted;
             _nowSprites.Add(sprite);
@@ -187,9 +223,34 @@ public sealed partial class SpriteTextures : IDisposable
         Apply(_upgradeSprites, results);
     }
 
+    /// <summary>
+    /// Frees the pictures of every sprite the last <see cref="Prepare"/> did not draw (call it once a scene has
+    /// been replaced): textures of their own are disposed, and an atlas page once none of its pictures is left.
+    /// A sprite drawn again later is read back from the disk cache. Returns how many pictures were freed.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        var freed = 0;
+        foreach (var (sprite, e) in _entries)
+        {
+            if (e.LastPrepared == _prepared || e.Queued) continue;
+            if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;
+            Release(e.Picture);
+            _entries.Remove(sprite);
+            freed++;
+        }
+        freed += _ahead.Count;
+        ReleaseAhead();
+        return freed;
+    }
+
     public void Dispose()
     {
         try { _upgrade?.Wait(); } catch (AggregateException) { }
+        try { _aheadTask?.Wait(); } catch (AggregateException) { }
+        foreach (var picture in _ahead.Values)
+            if (picture.Page == null) picture.Texture.Dispose();
+        _ahead.Clear();
         foreach (var (sprite, e) in _entries)
         {
             if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;
@@ -208,5 +269,7 @@ public sealed partial class SpriteTextures : IDisposable
         public float Requested;
         public bool Queued;
         public bool Failed;
+        public int LastPrepared;
+        public float FrameWanted;
     }
 }

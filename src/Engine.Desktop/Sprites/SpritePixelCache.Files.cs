@@ -1,17 +1,19 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace PutAway.Engine.Desktop.Sprites;
 
-// Entry layout: magic (4) | version (4) | meta length (4) | payload length (8) | SHA-256 of meta + payload (32)
+// Entry layout: magic (4) | version (4) | meta length (4) | payload length (8) | XxHash3 of meta + payload (8)
 // | meta | payload. Little-endian. No PNG: encoding costs about 15 ms a sprite, reading raw bytes well under 1.
+// The key (source hash and size) is in the file name, so a lookup opens one file; the checksum is a fast
+// non-cryptographic one because it only has to catch damage, and it runs over bytes read anyway.
 public sealed partial class SpritePixelCache
 {
-    private const int HeaderLength = 52;
+    private const int HeaderLength = 28;
     private static readonly byte[] PixelsMagic = "PAPX"u8.ToArray();
     private static readonly byte[] SizeMagic = "PASZ"u8.ToArray();
 
-    private static (byte[] Meta, byte[] Payload)? ReadEntry(string path, byte[] magic, int metaLength, long payloadLength)
+    private (byte[] Meta, byte[] Payload)? ReadEntry(string path, byte[] magic, int metaLength, long payloadLength)
     {
         try
         {
@@ -29,7 +31,10 @@ public sealed partial class SpritePixelCache
             var payload = new byte[payloadLength];
             file.ReadExactly(meta);
             file.ReadExactly(payload);
-            return Checksum(meta, payload).AsSpan().SequenceEqual(header[20..]) ? (meta, payload) : null;
+            if (Checksum(meta, payload) != BinaryPrimitives.ReadUInt64LittleEndian(header[20..]))
+                return null;
+            Touch(path);
+            return (meta, payload);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -41,7 +46,7 @@ public sealed partial class SpritePixelCache
     // and whatever a crash leaves behind fails the checksum and is simply rasterised again.
     private bool WriteEntry(string path, byte[] magic, byte[] meta, byte[] payload)
     {
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
+        var temp = $"{path}.{Guid.NewGuid():N}{TempSuffix}";
         try
         {
             Directory.CreateDirectory(Folder);
@@ -50,7 +55,7 @@ public sealed partial class SpritePixelCache
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), FormatVersion);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), meta.Length);
             BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(12), payload.LongLength);
-            Checksum(meta, payload).CopyTo(header, 20);
+            BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(20), Checksum(meta, payload));
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(header);
@@ -59,6 +64,7 @@ public sealed partial class SpritePixelCache
                 file.Flush();
             }
             File.Move(temp, path, overwrite: true);
+            Wrote(HeaderLength + meta.Length + payload.LongLength);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -68,12 +74,12 @@ public sealed partial class SpritePixelCache
         }
     }
 
-    private static byte[] Checksum(byte[] meta, byte[] payload)
+    private static ulong Checksum(byte[] meta, byte[] payload)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(meta);
-        hash.AppendData(payload);
-        return hash.GetHashAndReset();
+        var hash = new XxHash3();
+        hash.Append(meta);
+        hash.Append(payload);
+        return hash.GetCurrentHashAsUInt64();
     }
 
     private static void TryDelete(string path)

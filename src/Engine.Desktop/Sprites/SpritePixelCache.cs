@@ -8,13 +8,13 @@ namespace PutAway.Engine.Desktop.Sprites;
 /// Raw-pixel disk cache for rasterised sprites, one file per source content and pixel size, so a sprite whose SVG
 /// did not change is read back instead of parsed and drawn again. Also keeps each source's natural size, so the
 /// pixel size can be worked out without parsing. Entries are written atomically and carry a checksum; a damaged or
-/// foreign entry reads as a miss and is overwritten by the next <c>Put</c>. Nothing here throws for disk
-/// trouble: failed writes return false. Safe to use from several threads and processes at once.
+/// foreign entry reads as a miss and is overwritten by the next <c>Put</c>. The folder is kept under
+/// <see cref="CapBytes"/> by <see cref="Trim"/>. Nothing here throws for disk trouble: failed writes return false. Safe to use from several threads and processes at once.
 /// </summary>
 public sealed partial class SpritePixelCache
 {
     /// <summary>Bumped whenever the file layout or the rasterising changes, so old entries stop matching.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     public SpritePixelCache(string folder)
     {

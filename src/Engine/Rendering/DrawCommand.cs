@@ -48,4 +48,12 @@ public struct DrawCommand
     /// (y up); zero draws all of it. Used to stretch a background's outermost pixels to the view's edges.
     /// </summary>
     public Vector4 UvRect;
+
+    /// <summary>Field-by-field equality (sprites by reference, texts by content).</summary>
+    public static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.World == b.World && a.ScreenRect == b.ScreenRect
+        && a.ScreenRotation == b.ScreenRotation && a.Color == b.Color && a.FlipX == b.FlipX && a.FlipY == b.FlipY
+        && a.MaskInteraction == b.MaskInteraction && a.StencilRef == b.StencilRef && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
+        && a.FontSize == b.FontSize && a.Align == b.Align && a.Bold == b.Bold && string.Equals(a.Font, b.Font, StringComparison.Ordinal)
+        && a.WordWrap == b.WordWrap && a.SliceBorder == b.SliceBorder && a.SliceScale == b.SliceScale && a.UvRect == b.UvRect;
 }

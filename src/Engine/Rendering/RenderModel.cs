@@ -4,7 +4,7 @@ namespace PutAway.Engine.Rendering;
 /// Builds the ordered draw list of a frame for the backend to draw. It keeps the live sprite visuals and masks
 /// itself, so building a steady frame allocates nothing.
 /// </summary>
-public sealed class RenderModel : EngineSystem
+public sealed partial class RenderModel : EngineSystem
 {
     /// <summary>The stencil value every mask writes and masked visuals test (all masks form one shape).</summary>
     public const byte MaskStencilRef = 1;

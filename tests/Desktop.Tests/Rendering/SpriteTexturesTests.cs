@@ -43,4 +43,69 @@ public sealed class SpriteTexturesTests
         h.Draw(h.Build());
         Assert.Equal(made, h.Textures.RasterisedCount);
     });
+
+    [GpuFact]
+    public void Pictures_no_longer_drawn_are_freed_and_come_back_when_drawn_again() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var visuals = h.Host.Runtime.Rendering.Visuals;
+        var cup = visuals.First(v => v.Name == "Cup");
+        var kept = visuals.First(v => v.sprite != cup.sprite).sprite!;
+        h.Draw(h.Build());
+        Assert.NotNull(cup.sprite!.Texture);
+
+        cup.Owner.SetActive(false);
+        h.Draw(h.Build());
+        Assert.True(h.Textures.ReleaseUnused() >= 1);
+        Assert.Null(cup.sprite.Texture);
+        Assert.NotNull(kept.Texture);
+        Assert.Equal(0, h.Textures.ReleaseUnused());
+
+        cup.Owner.SetActive(true);
+        h.Draw(h.Build());
+        Assert.NotNull(cup.sprite.Texture);
+    });
+
+    [GpuFact]
+    public void Pictures_made_ahead_are_taken_by_the_scene_that_draws_them_and_the_rest_are_freed() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        var root = h.Host.Runtime.Assets.Root;
+        string[] files = [Path.Combine(root, "sprites/showcase/cup.svg"), Path.Combine(root, "sprites/level02/duck.svg")];
+        // 960 pixels for 10 units: the showcase's density of 1.
+        h.Textures.PrefetchAhead(files, 1f);
+        for (var i = 0; i < 500 && h.Textures.AheadCount < 2; i++)
+        {
+            h.Textures.UploadAhead(device, TimeSpan.FromMilliseconds(50));
+            Thread.Sleep(5);
+        }
+        Assert.Equal(2, h.Textures.AheadCount);
+
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup").sprite!;
+        h.Draw(h.Build());
+        Assert.Equal(1, h.Textures.AheadCount);
+        Assert.Equal(1f, h.Textures.DensityOf(cup));
+        Assert.NotNull(cup.Texture);
+
+        h.Textures.ReleaseUnused();
+        Assert.Equal(0, h.Textures.AheadCount);
+        Assert.NotNull(cup.Texture);
+    });
+
+    [GpuTheory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.1f, 0.5f)] // never below half the camera's density
+    [InlineData(2f, 2f)]
+    public void A_picture_is_made_at_the_size_its_object_is_drawn(float scale, float density) => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup");
+        cup.Owner.LocalScale *= scale;
+        h.Draw(h.Build());
+        Assert.Equal(density, h.Textures.DensityOf(cup.sprite!));
+    });
 }

@@ -74,4 +74,43 @@ public class SpritePixelCacheTests : IDisposable
         Assert.False(cache.PutNaturalSize(_key, Vector2.One));
         Assert.Null(cache.TryGet(_key, 5, 3));
     }
+
+    [Fact]
+    public void Trim_removes_least_recently_used_entries_and_old_temporary_files_only()
+    {
+        var now = DateTime.UtcNow;
+        var cache = new SpritePixelCache(_cache.Folder) { CapBytes = 4 * EntrySize() };
+        var keys = Enumerable.Range(0, 4).Select(i => SpritePixelCache.SourceKey(new[] { (byte)i })).ToArray();
+        // Written through the roomy cache, so that no trim starts by itself in the middle.
+        foreach (var k in keys) _cache.Put(k, _image);
+        // Used oldest first, but the first one is read again just now.
+        for (var i = 0; i < keys.Length; i++) File.SetLastAccessTimeUtc(cache.PixelsPath(keys[i], 5, 3), now.AddHours(i - 10));
+        Assert.NotNull(cache.TryGet(keys[0], 5, 3));
+        var orphan = _folder.File("cache/sprites/x.rgba.0123.tmp", "left by a killed process");
+        File.SetLastWriteTimeUtc(orphan, now.AddHours(-1));
+        var writing = _folder.File("cache/sprites/y.rgba.4567.tmp", "being written right now");
+
+        var left = cache.Trim(now);
+
+        Assert.True(left <= cache.CapBytes / 5 * 4);
+        Assert.Equal([true, false, false, true], keys.Select(k => File.Exists(cache.PixelsPath(k, 5, 3))));
+        Assert.False(File.Exists(orphan));
+        Assert.True(File.Exists(writing));
+    }
+
+    [Fact]
+    public void Trim_leaves_a_cache_under_its_cap_alone()
+    {
+        _cache.Put(_key, _image);
+
+        Assert.Equal(EntrySize(), _cache.Trim(DateTime.UtcNow));
+        Assert.NotNull(_cache.TryGet(_key, 5, 3));
+        Assert.Equal(0, new SpritePixelCache(Path.Combine(_folder.Path, "never-made")).Trim(DateTime.UtcNow));
+    }
+
+    private long EntrySize()
+    {
+        _cache.Put(_key, _image);
+        return new FileInfo(_cache.PixelsPath(_key, 5, 3)).Length;
+    }
 }

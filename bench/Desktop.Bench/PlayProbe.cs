@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace PutAway.Bench.Desktop;
+
+/// <summary>
+/// Rides along in the game (survives scene loads) and measures from its update, which runs once per frame: rest on
+/// level 1, a mouse drag, then a switch to every further story level. Prints "  "-indented result lines and closes
+/// the window. Keeps its per-frame work free of allocation so as not to count itself.
+/// </summary>
+internal sealed class PlayProbe : Component, IUpdatable
+{
+    private const int Sample = 120;
+    private const int Settle = 120;
+    private const int BetweenSwitches = 90;
+    private const int LastLevel = 17;
+
+    private readonly long[] _bytes = new long[Sample];
+    private readonly double[] _ms = new double[Sample];
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<double> _switches = new();
+    private long _lastBytes;
+    private double _lastMs;
+    private int _phase;
+    private int _frame;
+    private int _level = 2;
+    private double _longest;
+    private Task? _drag;
+
+    public Microsoft.Xna.Framework.Game? Window { get; set; }
+
+    public void Update()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var ms = _clock.Elapsed.TotalMilliseconds;
+        var frameBytes = bytes - _lastBytes;
+        var frameMs = ms - _lastMs;
+        _lastBytes = bytes;
+        _lastMs = ms;
+        _frame++;
+        switch (_phase)
+        {
+            case 0: // level 1 on screen and settled
+                if (Runtime.Scenes.ActiveScene.BuildIndex != 1) _frame = 0;
+                else if (_frame >= Settle) Next();
+                break;
+            case 1: // at rest
+                if (Record(frameBytes, frameMs))
+                {
+                    Report("at rest on level 1", Sample);
+                    Console.WriteLine($"  resident after level 1: {Environment.WorkingSet / 1048576.0:0} MB");
+                    _drag = Task.Run(Drag);
+                    Next();
+                }
+                break;
+            case 2: // dragging, once the drag has begun
+                if (_frame > 20 && Record(frameBytes, frameMs))
+                {
+                    Report("while dragging", Sample);
+                    Next();
+                }
+                break;
+            case 3: // a switch to each level, the longest frame of the few that follow
+                // The drag's last xdotool calls may still run: wait for them without holding up the frame.
+                if (_drag is { IsCompleted: false }) _frame = 0;
+                else if (_frame == 1)
+                {
+                    Runtime.Scenes.LoadScene(_level);
+                    _longest = 0;
+                }
+                else if (_frame <= 8) _longest = Math.Max(_longest, frameMs);
+                else if (_frame >= BetweenSwitches)
+                {
+                    _switches.Add(_longest);
+                    if (++_level <= LastLevel) _frame = 0;
+                    else Finish();
+                }
+                break;
+        }
+    }
+
+    private void Next()
+    {
+        _phase++;
+        _frame = 0;
+    }
+
+    private bool Record(long bytes, double ms)
+    {
+        var i = _frame - 1 - (_phase == 2 ? 20 : 0);
+        if (i < 0 || i >= Sample) return i >= Sample;
+        _bytes[i] = bytes;
+        _ms[i] = ms;
+        return i == Sample - 1;
+    }
+
+    private void Report(string what, int count)
+    {
+        var bytes = _bytes.Take(count).Order().ToArray();
+        var ms = _ms.Take(count).Order().ToArray();
+        Console.WriteLine($"  {what}: managed allocation per frame median {bytes[count / 2]} B, max {bytes[^1]} B; frame median {ms[count / 2]:0.0} ms, max {ms[^1]:0.0} ms");
+    }
+
+    private void Finish()
+    {
+        Console.WriteLine("  each switch, levels 2-17: " + string.Join(" ", _switches.Select(x => x.ToString("0"))) + " ms");
+        // A paced frame measures 16.7 ms plus this machine's jitter; one that ran over its period measures more.
+        var s = _switches.Order().ToArray();
+        Console.WriteLine($"  level switches 2-{LastLevel}: longest frame median {s[s.Length / 2]:0.0} ms, max {s[^1]:0.0} ms, over 20 ms: {s.Count(x => x > 20)} of {s.Length} (aim: none)");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB), managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB");
+        Console.Out.Flush();
+        Window?.Exit();
+    }
+
+    // A slow circle with the left button held, through the X server, as a player's mouse would do it.
+    private static void Drag()
+    {
+        static void Xdo(params string[] args)
+        {
+            using var p = Process.Start(new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardError = true });
+            p?.WaitForExit();
+        }
+        var window = "";
+        using (var search = Process.Start(new ProcessStartInfo("xdotool", ["search", "--name", "PutAway"]) { RedirectStandardOutput = true, UseShellExecute = false }))
+        {
+            window = search?.StandardOutput.ReadLine() ?? "";
+            search?.WaitForExit();
+        }
+        if (window.Length == 0) return;
+        Xdo("mousemove", "--window", window, "270", "600");
+        Xdo("mousedown", "1");
+        for (var i = 0; i < 200; i++)
+        {
+            var a = i * 0.1;
+            Xdo("mousemove", "--window", window, ((int)(270 + 120 * Math.Cos(a))).ToString(), ((int)(600 + 120 * Math.Sin(a))).ToString());
+            Thread.Sleep(16);
+        }
+        Xdo("mouseup", "1");
+    }
+}

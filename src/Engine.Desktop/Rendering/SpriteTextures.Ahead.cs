@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using PutAway.Engine.Desktop.Sprites;
+
+namespace PutAway.Engine.Desktop.Rendering;
+
+// Pictures made before the scene that draws them opens: read or rasterised on a worker, uploaded a few at a time
+// on frames that have time left, and handed to a sprite when it is first drawn at that density. What the next
+// scene did not claim is freed with the rest at its first ReleaseUnused.
+public sealed partial class SpriteTextures
+{
+    private readonly ConcurrentQueue<(SpriteRequest Request, SpriteRaster Raster)> _aheadRead = new();
+    private readonly Dictionary<SpriteRequest, SpriteTexture> _ahead = new();
+    private Task? _aheadTask;
+    private float _aheadDensity;
+
+    /// <summary>Pictures made ahead and waiting for their sprites.</summary>
+    public int AheadCount => _ahead.Count;
+
+    /// <summary>
+    /// Starts reading (or rasterising) these sprite files at <paramref name="density"/> on a worker thread, for a
+    /// scene that will open later. Does nothing while an earlier call is still reading.
+    /// </summary>
+    public void PrefetchAhead(IReadOnlyList<string> sourceFiles, float density)
+    {
+        if (_aheadTask is { IsCompleted: false }) return;
+        _aheadDensity = Quantize(density);
+        var requests = sourceFiles.Select(f => new SpriteRequest(f, _aheadDensity)).Where(r => !_ahead.ContainsKey(r)).ToList();
+        if (requests.Count == 0) return;
+        _aheadTask = Task.Run(() =>
+        {
+            // One at a time, so that the frames going on meanwhile keep the other processors.
+            foreach (var r in requests)
+                _aheadRead.Enqueue((r, _batch.Load([r])[0]));
+        });
+    }
+
+    /// <summary>Uploads pictures read ahead until <paramref name="budget"/> is spent (at least one when any wait).</summary>
+    public void UploadAhead(GraphicsDevice device, TimeSpan budget)
+    {
+        if (_aheadRead.IsEmpty) return;
+        _device = device;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < budget && _aheadRead.TryDequeue(out var read))
+        {
+            if (read.Raster.Image is not { } image || _ahead.ContainsKey(read.Request)) continue;
+            _newPageSize = PageSize / 2;
+            _ahead[read.Request] = Place(image);
+        }
+    }
+
+    // A sprite drawn for the first time takes a picture made ahead for its file when that is sharp enough; one
+    // much sharper than needed is replaced by a smaller one later, like after a resize.
+    private bool TakeAhead(Sprite sprite, Entry entry, float wanted)
+    {
+        if (_ahead.Count == 0 || wanted > _aheadDensity
+            || !_ahead.Remove(new SpriteRequest(sprite.SourceFile!, _aheadDensity), out var picture)) return false;
+        entry.Picture = picture;
+        entry.Density = entry.Requested = _aheadDensity;
+        sprite.Texture = picture;
+        return true;
+    }
+
+    private void ReleaseAhead()
+    {
+        foreach (var picture in _ahead.Values) Release(picture);
+        _ahead.Clear();
+    }
+}
