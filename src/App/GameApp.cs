@@ -4,6 +4,7 @@ using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Showcase;
 using PutAway.Engine.Desktop.Sprites;
 using PutAway.Game;
+using PutAway.Game.Testing;
 using PutAway.Services.Desktop;
 
 namespace PutAway.App;
@@ -41,8 +42,15 @@ public static class GameApp
         }
 
         // A refused command line leaves no data folder behind.
-        var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
+        if (data.HeldByAnother)
+        {
+            InstanceLock.AskToRaise(data.Folder);
+            Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
+            return 1;
+        }
+        var dataFolder = data.Folder;
+        using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
@@ -56,6 +64,7 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
+            MouseFeedsPointer = !options.Solve,
         };
         IDisposable? services = null;
         LevelSolver? solver = null;
@@ -66,24 +75,35 @@ public static class GameApp
             {
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
-                LogSink = new ConsoleLogSink(),
-                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
+                Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
                 // Falls back to silence by itself when there is no sound device.
                 AudioBackend = new MonoGameAudioBackend(),
             });
+            if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
+            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
             Open(runtime, start);
+            signals.Attach(runtime);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            data.Lock?.Listen(() =>
+            {
+                if (!startup.IsCompletedSuccessfully) return;
+                var runtime = startup.Result.Runtime;
+                runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
+                    ? "Window brought forward: another start asked for it"
+                    : "Another start asked for the window, which cannot be brought forward here"));
+            });
             game.Run();
             if (options.Solve && solver is not { IsDone: true, Failure: null })
             {
@@ -145,8 +165,8 @@ public static class GameApp
         }
     }
 
-    // The window's mouse feeds the pointer every frame, so the solver moves the objects itself; the solved
-    // level stays on screen for pictures of it.
+    // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
+    // screen for pictures of it.
     private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
@@ -155,7 +175,6 @@ public static class GameApp
             if (scene.BuildIndex != buildIndex) return;
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
-            solver.usePointer = false;
             solver.holdWin = true;
             added(solver);
         };

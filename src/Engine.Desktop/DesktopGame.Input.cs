@@ -9,6 +9,8 @@ public sealed partial class DesktopGame
     private readonly HashSet<Keys> _keysHeld = new();
     private MouseButtonWatch? _mouseWatch;
     private bool _polledHeld;
+    private int? _wheelValue;
+    private int _wheelRest;
     private CursorImages? _cursors;
 
     private void InitializeInput()
@@ -29,6 +31,8 @@ public sealed partial class DesktopGame
         {
             case Keys.F11: ToggleFullScreen(); break;
             case Keys.Escape: Runtime.Input.Feed.Back(); break;
+            case Keys.Left: Runtime.Input.Feed.Arrow(-1); break;
+            case Keys.Right: Runtime.Input.Feed.Arrow(1); break;
         }
     }
 
@@ -38,6 +42,12 @@ public sealed partial class DesktopGame
     private void FeedInput()
     {
         var feed = Runtime.Input.Feed;
+        if (!Options.MouseFeedsPointer)
+        {
+            // Clicks made meanwhile are dropped rather than delivered late.
+            while (_mouseWatch != null && _mouseWatch.TryDequeue(out _)) { }
+            return;
+        }
         if (_mouseWatch != null)
         {
             while (_mouseWatch.TryDequeue(out var t))
@@ -61,6 +71,19 @@ public sealed partial class DesktopGame
             }
         }
         feed.MoveTo(position);
+        // MonoGame reports the wheel as a running total, 120 per notch; a part notch is kept for the next frame.
+        var wheel = mouse.ScrollWheelValue;
+        if (_wheelValue is { } last)
+        {
+            _wheelRest += wheel - last;
+            var notches = _wheelRest / 120;
+            if (notches != 0)
+            {
+                feed.Wheel(notches);
+                _wheelRest -= notches * 120;
+            }
+        }
+        _wheelValue = wheel;
     }
 
     private void InitializeCursor(SpritePixelCache? cache) => _cursors = new CursorImages(GraphicsDevice, cache, m => Runtime.Log.Warning(m));

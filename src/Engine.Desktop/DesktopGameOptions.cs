@@ -28,4 +28,10 @@ public sealed record DesktopGameOptions
     /// screenshots and measurements that must not depend on the machine's speed.
     /// </summary>
     public float? FixedFrameTime { get; init; }
+
+    /// <summary>
+    /// False while something other than the player drives the game's pointer (the level solver): the mouse
+    /// then neither moves nor presses it.
+    /// </summary>
+    public bool MouseFeedsPointer { get; init; } = true;
 }

@@ -23,6 +23,7 @@ public sealed class TestHost : IDisposable
             AssetsRoot = assetsRoot ?? AssetDatabase.FindAssetsRoot(),
         });
         Runtime.App.SetScreenSize(540, 960);
+        Pointer = new WorldPointer(Runtime);
     }
 
     public GameRuntime Runtime { get; }
@@ -86,21 +87,20 @@ public sealed class TestHost : IDisposable
         throw new TimeoutException($"Condition not met within {maxFrames} frames.\nLog:\n{Log}");
     }
 
+    /// <summary>The simulated pointer in world units that <see cref="Press"/>, <see cref="MoveTo"/> and <see cref="Release"/> drive.</summary>
+    public WorldPointer Pointer { get; }
+
     /// <summary>World point to screen pixels through the main camera (identity without a camera).</summary>
-    public Vector2 ToScreen(Vector2 world) => Camera.FindMain(Runtime)?.WorldToScreen(world) ?? world;
+    public Vector2 ToScreen(Vector2 world) => Pointer.ToScreen(world);
 
     /// <summary>Presses the pointer at a world point; takes effect on the next frame.</summary>
-    public void Press(Vector2 world) => Runtime.Input.Feed.Press(ToScreen(world));
+    public void Press(Vector2 world) => Pointer.Press(world);
 
     /// <summary>Moves the pointer to a world point; takes effect on the next frame.</summary>
-    public void MoveTo(Vector2 world) => Runtime.Input.Feed.MoveTo(ToScreen(world));
+    public void MoveTo(Vector2 world) => Pointer.MoveTo(world);
 
     /// <summary>Releases the pointer where it is, or at a world point.</summary>
-    public void Release(Vector2? world = null)
-    {
-        var screen = world is { } w ? ToScreen(w) : Runtime.Input.MousePosition;
-        Runtime.Input.Feed.Release(screen);
-    }
+    public void Release(Vector2? world = null) => Pointer.Release(world);
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases and steps one more frame.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)

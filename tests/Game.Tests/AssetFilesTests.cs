@@ -10,6 +10,8 @@ public class AssetFilesTests
     {
         using var host = new TestHost();
         host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
-        Assert.Empty(AssetFileCheck.Run(host.Runtime));
+        // One full line per problem: the file, the object path and the field.
+        var problems = AssetFileCheck.Run(host.Runtime);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

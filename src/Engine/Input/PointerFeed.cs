@@ -18,4 +18,10 @@ public readonly struct PointerFeed
 
     /// <summary>The back key (Esc on the desktop).</summary>
     public void Back() => _input.FeedBack();
+
+    /// <summary>Turns the mouse wheel: positive notches up, negative down.</summary>
+    public void Wheel(int notches) => _input.FeedWheel(notches);
+
+    /// <summary>A left (-1) or right (+1) arrow-key press.</summary>
+    public void Arrow(int steps) => _input.FeedArrow(steps);
 }

@@ -17,6 +17,8 @@ public sealed class PointerInput
     private Vector2 _previousPosition;
     private SceneObject? _pressed;
     private int _backPresses;
+    private int _wheelNotches;
+    private int _arrowSteps;
 
     internal PointerInput(GameRuntime runtime) => _runtime = runtime;
 
@@ -34,6 +36,12 @@ public sealed class PointerInput
 
     /// <summary>The back action (Esc) was pressed this frame.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the player (up), negative toward.</summary>
+    public int WheelNotches { get; private set; }
+
+    /// <summary>Left (-1 each) and right (+1 each) arrow-key presses this frame.</summary>
+    public int ArrowSteps { get; private set; }
 
     /// <summary>1 while the primary button is held, else 0.</summary>
     public int TouchCount => PrimaryHeld || PrimaryWentUp ? 1 : 0;
@@ -82,6 +90,10 @@ public sealed class PointerInput
 
     internal void FeedBack() => _backPresses++;
 
+    internal void FeedWheel(int notches) => _wheelNotches += notches;
+
+    internal void FeedArrow(int steps) => _arrowSteps += steps;
+
     /// <summary>Screen point to world point through the main camera (the point itself when there is no camera).</summary>
     public Vector2 ScreenToWorld(Vector2 screen)
     {
@@ -96,6 +108,10 @@ public sealed class PointerInput
         PrimaryWentUp = false;
         BackPressed = _backPresses > 0;
         _backPresses = 0;
+        WheelNotches = _wheelNotches;
+        _wheelNotches = 0;
+        ArrowSteps = _arrowSteps;
+        _arrowSteps = 0;
         _frameTransitions.Clear();
         while (_pending.TryDequeue(out var t))
         {

@@ -12,10 +12,10 @@ public sealed partial class NextLevel : Component
     public const int LEVEL_TO_START_AD = 4;
 
     /// <summary>The first story level; it also follows the last one.</summary>
-    public const int FIRST_LEVEL_SCENE = 1;
+    public const int FIRST_LEVEL_SCENE = StoryScenes.FirstLevel;
 
     /// <summary>The level-select position; the locked menu button counts the levels up to it.</summary>
-    public const int LevelsMenuIndex = 18;
+    public const int LevelsMenuIndex = StoryScenes.LevelsMenu;
 
     public static readonly IReadOnlyList<int> DONT_SHOW_AD_ON_LEVELS = new[] { 5, 6 };
     public static readonly IReadOnlyList<int> SHOW_DONATION_BEFORE_LEVELS = new[] { 9, 1 };
@@ -35,23 +35,18 @@ public sealed partial class NextLevel : Component
     /// <summary>The build index to load after this level.</summary>
     public int _nextLevelIndex = 1;
 
-    private static readonly RuntimeLocal<string> _levelName = new(() => "");
-    private static readonly RuntimeLocal<Sprite?> _tip = new();
-    private static readonly RuntimeLocal<AudioClip?> _music = new();
-    private static readonly RuntimeLocal<int> _askFriendTimer = new(() => 120);
-
     private WinCondition?[] _winConditions = Array.Empty<WinCondition?>();
     private bool _won;
     private SavedValue<bool> _animationShowed = null!;
     private Action<string, bool>? _onWin;
 
-    public static string LevelName => _levelName.Value;
-    public static Sprite? Tip => _tip.Value;
-    public static AudioClip? Music => _music.Value;
-    public static int AskFriendTimer => _askFriendTimer.Value;
+    public static string LevelName => CurrentLevel.Name;
+    public static Sprite? Tip => CurrentLevel.Tip;
+    public static AudioClip? Music => CurrentLevel.Music;
+    public static int AskFriendTimer => CurrentLevel.AskFriendTimer;
 
     /// <summary>The last story level.</summary>
-    public static int LastLevelIndex => 17;
+    public static int LastLevelIndex => StoryScenes.LastLevel;
 
     /// <summary>Raised at the win.</summary>
     public Signal OnWinEvent { get; private set; } = new();
@@ -67,11 +62,11 @@ public sealed partial class NextLevel : Component
         TipsSystem.Instance.ShowBtn();
         _animationShowed = new SavedValue<bool>(PreferenceKeys.MenuAnimationShowed, false);
         OnWinEvent = new Signal();
-        _askFriendTimer.Value = askFriendTimer;
+        CurrentLevel.AskFriendTimer = askFriendTimer;
         _winConditions = winConditions.Select(c => c.Exists() ? c.Owner.GetComponent<WinCondition>() : null).ToArray();
-        _levelName.Value = name;
-        _tip.Value = tip;
-        _music.Value = music;
+        CurrentLevel.Name = name;
+        CurrentLevel.Tip = tip;
+        CurrentLevel.Music = music;
         LevelMusic.Instance.LoadMusic(Music);
         RefreshLevelMenuButton();
         // A scene outside the build has no index worth resuming.
@@ -94,6 +89,22 @@ public sealed partial class NextLevel : Component
         if (_winConditions.Length == 0 || !_winConditions[0].Exists()) return;
         LevelsDataManager.AddPassedOption(LevelName, _winConditions[0]!.UniqueWinKey);
         Win();
+    }
+
+    // The next story level is kept as soon as the level is won, so that a game ended during the unload
+    // animation resumes after the won level instead of replaying it. The last level's end (menu, thank-you
+    // page) is still decided when the unload is over.
+    private void SaveNextLevel()
+    {
+        var current = CurrentBuildIndex;
+        if (current < FIRST_LEVEL_SCENE || current >= LastLevelIndex || !LoadLevelOnStart.InstanceIsNotNull) return;
+        var next = current + 1;
+        if (SHOW_DONATION_BEFORE_LEVELS.Contains(next))
+        {
+            LoadLevelOnStart.Instance.thxPage.Value = true;
+            DonationsScreenControl.nextLevelIndex.Value = next;
+        }
+        LoadLevelOnStart.Instance.sceneIndexPref.Value = next;
     }
 
     /// <summary>Asks the level menu to play its intro animation and opens it.</summary>
@@ -122,6 +133,7 @@ public sealed partial class NextLevel : Component
 
     private void Win()
     {
+        SaveNextLevel();
         TipsSystem.Instance.ResetOpenedTip();
         OnWinEvent.Raise();
         StartRoutine(PlayAnimation());

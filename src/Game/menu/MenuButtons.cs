@@ -23,8 +23,8 @@ public sealed class MenuButtons : Panel, IUpdatable
     public Product? disableAdsPurchase;
     public bool disableAdsOnStart;
 
-    /// <summary>Build indices on which the remove-ads suggestion shows; they decide which event a purchase sends.</summary>
-    public int[] removeAdsHintScenes = Array.Empty<int>();
+    /// <summary>The remove-ads suggestion; the scenes it shows on decide which event a purchase sends.</summary>
+    public RemoveAdsHint? removeAdsHint;
 
     private bool _isOpen;
     private Routine? _hideRoot;
@@ -92,6 +92,15 @@ public sealed class MenuButtons : Panel, IUpdatable
         CrashReportManager.SetSceneValue("Menu");
     }
 
+    /// <summary>Closes the level menu and shows the level under it again (the back key, over a level still being played).</summary>
+    public void CloseLevelMenu()
+    {
+        StopHideRoot();
+        if (RootObject.InstanceIsNotNull) RootObject.Instance.Owner.SetActive(true);
+        LevelMenuController.Instance.SetActive(false);
+        CrashReportManager.SetSceneValue(Runtime.Scenes.ActiveScene.Name);
+    }
+
     /// <summary>Reloads the active scene and closes the group.</summary>
     public void RestartScene()
     {
@@ -134,8 +143,8 @@ public sealed class MenuButtons : Panel, IUpdatable
         AdsManager.Instance.BuyNoAds();
         Analytics.SendEvent(AnalyticsEvents.RemoveAdsPurchase);
         var scene = Runtime.Scenes.ActiveScene.BuildIndex;
-        if (Array.IndexOf(removeAdsHintScenes, scene) >= 0) Analytics.SendEvent(AnalyticsEvents.RemoveAdsPopUp);
-        else if (scene == NextLevel.LevelsMenuIndex) Analytics.SendEvent(AnalyticsEvents.RemoveAdsLevelSelect);
+        if (removeAdsHint.Exists() && removeAdsHint.ShowOnScenes.Contains(scene)) Analytics.SendEvent(AnalyticsEvents.RemoveAdsPopUp);
+        else if (scene == StoryScenes.LevelsMenu) Analytics.SendEvent(AnalyticsEvents.RemoveAdsLevelSelect);
         else Analytics.SendEvent(AnalyticsEvents.RemoveAdsMenu);
     }
 }

@@ -38,6 +38,12 @@ public static class GameServices
         set => Set(value);
     }
 
+    public static IRemoteConfigService RemoteConfig
+    {
+        get => Slot<IRemoteConfigService>(static () => new NullRemoteConfigService());
+        set => Set(value);
+    }
+
     public static ITrackingAuthorization TrackingAuthorization
     {
         get => Slot<ITrackingAuthorization>(static () => new NullTrackingAuthorization());

@@ -1,8 +1,8 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// Knows the pop-up panels and answers whether all of them are closed; play input waits while one is open.
-/// Only the hint panel is known so far; the other pop-ups join the list when they are built.
+/// Knows the pop-ups over the level (the hint panel and the level menu) and answers whether all of them are
+/// closed; play input waits while one is open.
 /// </summary>
 public sealed class PopUpsManager : Component
 {
@@ -14,14 +14,14 @@ public sealed class PopUpsManager : Component
     public Panel? tips;
 
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
-    public LevelMenuController? menu;
+    public IPopUp? menu;
 
     /// <summary>The manager registered when it was created, or null when the running game has none.</summary>
     public static PopUpsManager? Instance =>
         _instance.Value.OrNull();
 
     /// <summary>True when no known panel is open and the level menu is closed; a panel whose object is inactive counts as closed.</summary>
-    public bool IsAllClose => !IsShown(tips) && !(menu.Exists() && menu.IsActive);
+    public bool IsAllClose => !IsShown(tips) && !(menu is Component m && m.Exists() && menu.IsOpen);
 
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()

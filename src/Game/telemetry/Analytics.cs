@@ -55,8 +55,8 @@ public sealed partial class Analytics : Component
         if (_onLevelStart != null) return;
         _onLevelStart = OnLevelStart;
         _onLevelEnd = OnLevelEnd;
-        NextLevel.OnLevelStart.AddListener(_onLevelStart);
-        NextLevel.OnLevelFinish.AddListener(_onLevelEnd);
+        CurrentLevel.Started.AddListener(_onLevelStart);
+        CurrentLevel.Finished.AddListener(_onLevelEnd);
         _mediation = GameServices.AdMediation;
         if (_mediation == null)
         {
@@ -69,8 +69,8 @@ public sealed partial class Analytics : Component
 
     protected override void OnDestroyed()
     {
-        if (_onLevelStart != null) NextLevel.OnLevelStart.RemoveListener(_onLevelStart);
-        if (_onLevelEnd != null) NextLevel.OnLevelFinish.RemoveListener(_onLevelEnd);
+        if (_onLevelStart != null) CurrentLevel.Started.RemoveListener(_onLevelStart);
+        if (_onLevelEnd != null) CurrentLevel.Finished.RemoveListener(_onLevelEnd);
         if (_onImpression != null) _mediation?.ImpressionDataReady.RemoveListener(_onImpression);
         StopTimer();
     }

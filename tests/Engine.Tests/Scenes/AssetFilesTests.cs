@@ -11,7 +11,8 @@ public class AssetFilesTests
             "configs/probe.asset.json", "scenes/build.json", "scenes/extra.scene.json", "scenes/rich.scene.json",
             "scenes/start.scene.json", "strings/de.json", "strings/en.json", "templates/cup.template.json",
         }, AssetFileCheck.FindFiles(Fixtures.AssetsRoot));
-        Assert.Empty(AssetFileCheck.Run(host.Runtime));
+        var problems = AssetFileCheck.Run(host.Runtime);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Fact]

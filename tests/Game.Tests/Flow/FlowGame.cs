@@ -10,9 +10,9 @@ namespace PutAway.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
-    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false)
+    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false, DateTime? now = null)
     {
-        Host = new TestHost(prefs);
+        Host = new TestHost(prefs, now: now);
         Host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         GameServices.Reset();
         GameServices.Analytics = Analytics;
@@ -72,6 +72,23 @@ internal sealed class FlowGame : IDisposable
         Host.Step();
         Host.ReleaseScreen(at);
         Host.Step();
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, closing every interstitial through the pointer once its close button shows.</summary>
+    public void StepClosingAds(Func<bool> condition, int maxFrames = 1200)
+    {
+        Host.StepUntil(() =>
+        {
+            if (Host.Runtime.Scenes.PersistentScene.Find("DesktopOverlays/Interstitial/Card/Close") is { ActiveInHierarchy: true } close)
+            {
+                var rect = close.GetComponent<UiRect>()!.Rect;
+                var at = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+                Host.PressScreen(at);
+                Host.Step();
+                Host.ReleaseScreen(at);
+            }
+            return condition();
+        }, maxFrames);
     }
 
     public void Dispose()

@@ -110,8 +110,7 @@ public sealed class LevelLoadingTests : IDisposable
         var curtain = game.Host.ActiveScene.Find("Level/EndAnimation/Curtain")!.GetComponent<SpriteVisual>()!;
         Assert.False(blocker.Enabled);
 
-        var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
-        game.Host.StepUntil(() => solver.IsDone, 1200);
+        var solver = LevelSolver.Solve(game.Host, 1200);
         Assert.Null(solver.Failure);
         game.Host.StepUntil(() => level.IsWon);
         Assert.True(blocker.Enabled);

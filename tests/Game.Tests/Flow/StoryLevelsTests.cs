@@ -19,8 +19,7 @@ public sealed class StoryLevelsTests
         game.StepUntilLevel(buildIndex);
 
         var level = game.Level;
-        var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
-        game.Host.StepUntil(() => solver.IsDone, 60 * 120);
+        var solver = LevelSolver.Solve(game.Host);
         Assert.True(solver.Failure == null, solver.Failure);
         game.Host.StepUntil(() => level.IsWon);
 

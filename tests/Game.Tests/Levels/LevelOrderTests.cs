@@ -16,7 +16,7 @@ public class LevelOrderTests
         foreach (var o in run.Find<PickupObject>().Where(o => o.correctPositions.Count > 0 && o.correctPositions.TrueForAll(later.Contains)))
         {
             var place = o.correctPositions[0];
-            var grab = LevelSolver.GrabPoint(o);
+            var grab = GrabPoint.Find(o);
             if (grab == null) continue;
             run.Host.Drag(grab.Value, place.Position - (o.Owner.Position2D - grab.Value), 8);
             run.Host.StepSeconds(0.5f);

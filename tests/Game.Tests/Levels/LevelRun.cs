@@ -11,10 +11,11 @@ internal sealed class LevelRun : IDisposable
 {
     private readonly Action<string> _onFinish;
 
-    private LevelRun(string scenePath, string? assetsRoot)
+    private LevelRun(string scenePath, int width, int height, string? assetsRoot)
     {
         ScenePath = scenePath;
         Host = new TestHost(assetsRoot: assetsRoot);
+        Host.Runtime.App.SetScreenSize(width, height);
         var runtime = Host.Runtime;
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         SaveLoad.Load();
@@ -49,18 +50,17 @@ internal sealed class LevelRun : IDisposable
 
     public NextLevel NextLevel => Find<NextLevel>().Single();
 
-    public static LevelRun Load(string scenePath, string? assetsRoot = null) => new(scenePath, assetsRoot);
+    /// <summary>Loads the level in a window of the given size (the test host's portrait phone size by default).</summary>
+    public static LevelRun Load(string scenePath, int width = 540, int height = 960) => new(scenePath, width, height, null);
+
+    /// <summary>Loads the level from another assets folder (a changed copy of the game's).</summary>
+    public static LevelRun Load(string scenePath, string? assetsRoot) => new(scenePath, 540, 960, assetsRoot);
 
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
 
     /// <summary>Adds the solver to the level and steps until it has placed everything or given up.</summary>
-    public LevelSolver Solve(int maxFrames = 60 * 120)
-    {
-        var solver = Scene.CreateObject("Solver").AddComponent<LevelSolver>();
-        Host.StepUntil(() => solver.IsDone, maxFrames);
-        return solver;
-    }
+    public LevelSolver Solve(int maxFrames = 60 * 120) => LevelSolver.Solve(Host, maxFrames);
 
     // Levels the build list does not know yet (a branch without it) get the index their file name gives.
     private static BuildList BuildWithLevels(BuildList build)

@@ -57,7 +57,7 @@ public class LevelSetUpTests
             var host = run.Host;
             host.StepSeconds(0.5f);
             var air = AirPointAwayFromPlaces(o);
-            var grab = LevelSolver.GrabPoint(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
+            var grab = GrabPoint.Find(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
             host.Drag(grab, air - (o.Owner.Position2D - grab), 8);
             host.StepSeconds(3f);
 

@@ -44,7 +44,7 @@ public class LevelTakenPlaceTests
 
     private static void DragOnto(LevelRun run, PickupObject o, CorrectPosition place)
     {
-        var grab = LevelSolver.GrabPoint(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
+        var grab = GrabPoint.Find(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
         run.Host.Drag(grab, place.Position - (o.Owner.Position2D - grab), 8);
         run.Host.StepSeconds(1f);
     }

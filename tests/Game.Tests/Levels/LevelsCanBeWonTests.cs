@@ -14,11 +14,23 @@ public class LevelsCanBeWonTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Level_is_won_by_dragging_its_objects_onto_their_places(string scenePath)
+    /// <summary>Every level in a portrait phone-sized window and in a landscape laptop-sized one.</summary>
+    public static TheoryData<string, int, int> LevelsInWindows()
     {
-        using var run = LevelRun.Load(scenePath);
+        var data = new TheoryData<string, int, int>();
+        foreach (var level in Levels())
+        {
+            data.Add(level, 540, 960);
+            data.Add(level, 1280, 800);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsInWindows))]
+    public void Level_is_won_by_dragging_its_objects_onto_their_places(string scenePath, int width, int height)
+    {
+        using var run = LevelRun.Load(scenePath, width, height);
         Assert.Empty(run.Host.Log.Errors);
         var next = run.NextLevel;
 

@@ -77,4 +77,55 @@ public sealed class MenuButtonsTests
         Assert.True(controller.withoutAd!.IsOpen);
         Assert.False(controller.withAd!.IsOpen);
     }
+
+    [Fact]
+    public void The_expandable_group_opens_from_its_button_restarts_the_level_and_closes_on_the_next_press()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+        var bar = MenuButtonsController.Instance.ActiveMenuButtons;
+        var group = bar.Owner.Find("Group")!.GetComponent<UiGroup>()!;
+        var restarted = 0;
+        game.Host.Runtime.Scenes.SceneLoaded.AddListener(s => restarted += s.BuildIndex == 1 ? 1 : 0);
+
+        game.ClickGlobal("Canvas/MenuButtons/WithAd/More");
+        game.Host.StepSeconds(0.5f);
+        Assert.True(bar.IsGroupOpen);
+        Assert.Equal(1f, group.Alpha, 0.01f);
+
+        game.ClickGlobal("Canvas/MenuButtons/WithAd/Group/Restart");
+        game.StepUntilLevel(1);
+        game.Host.StepSeconds(0.5f);
+
+        Assert.Equal(1, restarted);
+        Assert.False(bar.IsGroupOpen);
+        Assert.Equal(0f, group.Alpha, 0.01f);
+        Assert.False(group.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_menu_returns_to_a_level_still_being_played_but_not_to_a_won_one()
+    {
+        using var game = new FlowGame().Start();
+        game.StepUntilLevel(1);
+        MenuButtonsController.Instance.SetLevelMenuAvailable(true);
+        var root = LevelRoot(game);
+
+        game.ClickGlobal("Canvas/MenuButtons/WithAd/LevelMenuButton");
+        game.Host.StepSeconds(3f);
+        Assert.False(root.ActiveSelf);
+        game.Host.Runtime.Input.Feed.Back();
+        game.Host.Step();
+
+        Assert.False(game.MenuOpen);
+        Assert.True(root.ActiveSelf);
+        game.Host.StepSeconds(3f);
+        Assert.True(root.ActiveSelf);
+
+        game.WinLevel();
+        game.Host.StepUntil(() => game.MenuOpen, 900);
+        game.Host.Runtime.Input.Feed.Back();
+        game.Host.Step(2);
+        Assert.True(game.MenuOpen);
+    }
 }

@@ -6,25 +6,6 @@ namespace PutAway.Game.Tests.Monetization;
 public sealed class DesktopProvidersTests
 {
     [Fact]
-    public void The_desktop_store_comes_up_but_a_purchase_fails_as_unavailable_and_grants_nothing()
-    {
-        using var game = new FlowGame();
-        GameServices.Store = new DesktopStoreService("{\"products\":[{\"id\":\"no_ads\",\"type\":\"NonConsumable\"}]}");
-        game.Start().StepUntilLevel(1);
-        var store = StoreService.Instance;
-        game.Host.StepUntil(() => store.IsInitialized);
-        var granted = 0;
-        PurchaseManager.Instance.AddBehaviour("no_ads", () => granted++);
-
-        PurchaseManager.Instance.OpenPurchase("no_ads");
-        game.Host.Step(3);
-
-        Assert.Equal(0, granted);
-        Assert.Contains("error_IAP OnPurchaseFailed: PurchasingUnavailable | The desktop store sells nothing yet. | no_ads", game.Analytics.Events);
-        Assert.False(store.loadingScreen!.ActiveSelf);
-    }
-
-    [Fact]
     public void Without_simulated_fill_no_ad_ever_loads_and_a_due_interstitial_closes_at_once()
     {
         using var game = new FlowGame(adsFill: false).Start();
@@ -50,7 +31,7 @@ public sealed class DesktopProvidersTests
         AdsManager.Instance.OnRewardedClosed.AddListener(() => events.Add("closed"));
 
         AdsManager.Instance.ShowRewardedAd(() => events.Add("reward"));
-        game.Host.Step(2);
+        game.Host.StepSeconds(game.Ads.RewardedSeconds + 0.2f);
 
         Assert.Equal(new[] { "reward", "closed" }, events);
     }

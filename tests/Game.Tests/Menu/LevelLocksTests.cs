@@ -1,0 +1,74 @@
+namespace PutAway.Game.Tests.Menu;
+
+public sealed class LevelLocksTests
+{
+    private static void Rewarded(LevelMenuController menu) =>
+        menu.buttons.OfType<LevelButton>().Single(b => b.Owner.Name == "Level02").levelType = LevelType.Rewarded;
+
+    [Fact]
+    public void A_rewarded_level_without_a_video_ready_is_tinted_and_a_click_leaves_it_locked()
+    {
+        using var game = new MenuGame(17, tweak: Rewarded).Opened();
+        var level = game.Button<LevelButton>("Level02");
+
+        Assert.True(level.IsLocked);
+        Assert.Equal(level.notLoadedColor, level.image!.Color);
+        Assert.Same(level.closeImage, level.image.Sprite);
+        game.BringToMiddle(level);
+        game.Click(level.Owner);
+        game.Host.Step(10);
+
+        Assert.True(game.Game.MenuOpen);
+        Assert.NotEqual(2, game.Game.ActiveIndex);
+    }
+
+    [Fact]
+    public void Watching_the_video_opens_a_rewarded_level_at_once_and_for_good()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = new MenuGame(17, prefs, adsFill: true, tweak: Rewarded).Opened())
+        {
+            var level = game.Button<LevelButton>("Level02");
+            game.Host.StepUntil(() => AdsManager.Instance.IsRewardedReady);
+            game.Host.Step();
+            Assert.Equal(Color.White, level.image!.Color);
+
+            game.BringToMiddle(level);
+            game.Click(level.Owner);
+            // The whole rewarded clip plays before the level opens.
+            game.Game.StepUntilLevel(2, maxFrames: 60 * 20);
+
+            Assert.False(game.Game.MenuOpen);
+            Assert.Contains("open_rewarded_ToyBox", game.Game.Analytics.Events);
+            Assert.False(level.IsLocked);
+            game.Quit();
+        }
+
+        using var again = new MenuGame(17, prefs, tweak: Rewarded).Opened();
+        var reopened = again.Button<LevelButton>("Level02");
+        Assert.False(reopened.IsLocked);
+        Assert.NotSame(reopened.closeImage, reopened.image!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(9, 10, true)]
+    [InlineData(10, 10, false)]
+    [InlineData(12, 10, false)]
+    public void A_stars_level_opens_when_the_total_reaches_its_threshold(int won, int threshold, bool locked)
+    {
+        using var game = new MenuGame(won, tweak: m =>
+        {
+            var level = m.buttons.OfType<LevelButton>().Single(b => b.Owner.Name == "Level17");
+            level.levelType = LevelType.Stars;
+            level.starsCountToOpen = threshold;
+        }).Opened();
+        var level = game.Button<LevelButton>("Level17");
+
+        Assert.Equal(locked, level.IsClosed);
+        game.BringToMiddle(level);
+        game.Click(level.Owner);
+        game.Host.Step(30);
+
+        Assert.Equal(locked, game.Game.MenuOpen);
+    }
+}
