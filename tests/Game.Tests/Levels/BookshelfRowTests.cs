@@ -53,7 +53,7 @@ public class BookshelfRowTests
 
     private static void DragTo(LevelRun run, PickupObject book, Vector2 to)
     {
-        var grab = LevelSolver.GrabPoint(book) ?? throw new InvalidOperationException($"{book.Owner.Name} cannot be grabbed");
+        var grab = GrabPoint.Find(book) ?? throw new InvalidOperationException($"{book.Owner.Name} cannot be grabbed");
         run.Host.Drag(grab, to - (book.Owner.Position2D - grab), 8);
         run.Host.StepSeconds(1.5f);
     }

@@ -44,7 +44,7 @@ public class SuitcaseTests
         run.Host.StepSeconds(1f);
         foreach (var name in new[] { "Shoes", "Book", "ToiletryBag", "Jeans" }) DragHome(run, Object(run, name));
         var book = Object(run, "Book");
-        var grab = LevelSolver.GrabPoint(book) ?? throw new InvalidOperationException("the book is hidden");
+        var grab = GrabPoint.Find(book) ?? throw new InvalidOperationException("the book is hidden");
 
         run.Host.Press(grab);
         run.Host.Step();
@@ -85,7 +85,7 @@ public class SuitcaseTests
     private static void DragHome(LevelRun run, PickupObject o)
     {
         var to = o.correctPositions[0].Position;
-        var grab = LevelSolver.GrabPoint(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
+        var grab = GrabPoint.Find(o) ?? throw new InvalidOperationException($"{o.Owner.Name} cannot be grabbed");
         run.Host.Drag(grab, to - (o.Owner.Position2D - grab), 8);
         run.Host.StepSeconds(1.5f);
     }
