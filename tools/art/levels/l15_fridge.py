@@ -248,6 +248,8 @@ def build():
                  "tomato.")
     L.goal = "Unpack the shopping into the fridge: each kind of food goes where it fits and belongs."
     L.mechanics = [
+        "Every place shows a faint ghost of one food that fits it; a `PlaceMarker` beside each single-object place hides "
+        "the ghost while the place holds something, so a ghost never peeks out from behind another food.",
         "Plain `CorrectPosition` places grouped by part of the fridge: any small jar or dish on the top shelf, cake and "
         "eggs on the middle shelf, bottles in the door bins; the shapes of the spaces tell what fits.",
         "`CorrectPositionCollection` for the crisper: all three vegetables.",
