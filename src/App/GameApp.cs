@@ -64,7 +64,8 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
-            MouseFeedsPointer = !options.Solve,
+            // A solver plays through the pointer; the window's mouse would fight it.
+            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
         };
         IDisposable? services = null;
         LevelSolver? solver = null;
@@ -88,7 +89,7 @@ public static class GameApp
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
-            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
+            if (AutoPlay.Requested) AutoPlay.Install(runtime);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
