@@ -25,6 +25,10 @@ public static class CommandLine
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
+          --from-notification ID   count this start as the player opening notification ID (what clicking one
+                                   of the game's notifications runs)
+          --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
+                                   clicked, without a window (what the notification's systemd timer runs)
           --help                   show this text
         """;
 
@@ -55,6 +59,8 @@ public static class CommandLine
                 "--solve" => o with { Solve = true },
                 "--option" => o with { Option = Value() },
                 "--level-only" => o with { LevelOnly = true },
+                "--from-notification" => o with { FromNotification = Int(arg, Value(), 0) },
+                "--show-notification" => o with { ShowNotification = Int(arg, Value(), 0) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };
@@ -62,6 +68,8 @@ public static class CommandLine
         if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
         if (o.Option != null && !o.Solve) throw new UsageException("--option picks what --solve plays; give --solve too.");
+        if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
+            throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
         return o;
     }

@@ -42,8 +42,19 @@ public static class GameApp
         }
 
         // A refused command line leaves no data folder behind.
-        var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        // A notification's timer: the running game (which holds the folder) shows it itself, so this comes before the lock.
+        if (options.ShowNotification is { } shownId)
+            return NotificationShowMode.RunAsync(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir), shownId,
+                GameCommand(), () => FreedesktopNotifications.ConnectAsync(null, DesktopServices.ProductName)).GetAwaiter().GetResult();
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
+        if (data.HeldByAnother)
+        {
+            InstanceLock.AskToRaise(data.Folder);
+            Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
+            return 1;
+        }
+        var dataFolder = data.Folder;
+        using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
@@ -57,9 +68,18 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
-            MouseFeedsPointer = !options.Solve,
+            // A solver plays through the pointer; the window's mouse would fight it.
+            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
         };
         IDisposable? services = null;
+        DesktopGame? shownGame = null;
+        var desktop = new DesktopStartOptions
+        {
+            // A scripted run (--frames) leaves no timers behind on the machine.
+            GameCommand = options.Frames == null ? GameCommand() : null,
+            FromNotification = options.FromNotification,
+            BringToFront = () => { if (shownGame != null) WindowRaise.Raise(shownGame.Window); },
+        };
         LevelSolver? solver = null;
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
@@ -68,24 +88,38 @@ public static class GameApp
             {
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
-                LogSink = new ConsoleLogSink(),
-                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
+                Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
                 // Falls back to silence by itself when there is no sound device.
                 AudioBackend = new MonoGameAudioBackend(),
             });
+            if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
-            services = DesktopServices.Install(runtime, dataFolder, options.Volume);
+            services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, options.Option, s => solver = s);
+            // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
+            if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
+            if (AutoPlay.Requested) AutoPlay.Install(runtime);
             Open(runtime, start);
+            signals.Attach(runtime);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            shownGame = game;
+            data.Lock?.Listen(() =>
+            {
+                if (!startup.IsCompletedSuccessfully) return;
+                var runtime = startup.Result.Runtime;
+                runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
+                    ? "Window brought forward: another start asked for it"
+                    : "Another start asked for the window, which cannot be brought forward here"));
+            });
             game.Run();
             if (options.Solve && solver is not { IsDone: true, Failure: null })
             {
@@ -100,6 +134,14 @@ public static class GameApp
             if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
             services?.Dispose();
         }
+    }
+
+    // How a timer starts this same program again: the executable, with the entry assembly when it runs under dotnet.
+    private static string[] GameCommand()
+    {
+        var exe = Environment.ProcessPath ?? "PutAway";
+        var entry = typeof(GameApp).Assembly.Location;
+        return Path.GetFileNameWithoutExtension(exe) == "dotnet" && entry.Length > 0 ? new[] { exe, entry } : new[] { exe };
     }
 
     // One line, so the reason is not lost above a page of usage.

@@ -23,7 +23,10 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectItemsInPositionCollectionStep())
         .Add(new WinOnCustomCorrectItemInPositionStep())
         .Add(new WinOnCustomCorrectItemInPositionCollectionStep())
-        .Add(new WinOnIncorrectpositionStep());
+        .Add(new WinOnIncorrectpositionStep())
+        .Add(new WinOnConditionWorkStep())
+        .Add(new OnClickConditionStep())
+        .Add(new IsPlacedCorrectConditionStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)

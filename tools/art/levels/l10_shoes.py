@@ -160,8 +160,9 @@ def build():
         "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor. "
         "`allowPlaceOnPlacedPosition` false: a shoe let go on a taken half falls instead of pushing the other one "
         "off into the air.",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnGroupSort` (`Rules/Pairs`, key \"main\") over the four cubbies and all eight shoes: won when "
              "every cubby is full and holds one pair. The frame's `WinOnCorrectPosition` stays for its climbing notes "
