@@ -93,7 +93,7 @@ public sealed class LevelSolver : Component
         Finish(goals.TrueForAll(context.IsDone) ? null : $"gave up after {maxMoves} moves: {string.Join("; ", _moves)}");
     }
 
-    /// <summary>The level's win conditions; without any, every pickup object that has places.</summary>
+    /// <summary>The level's win conditions; without a level end, the scene's; without any, every pickup object that has places.</summary>
     private static List<Component> Goals(SolverContext context)
     {
         var next = context.FindInScene<NextLevel>().FirstOrDefault();
@@ -102,6 +102,7 @@ public sealed class LevelSolver : Component
             foreach (var c in next.winConditions)
                 if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !goals.Contains(condition))
                     goals.Add(condition);
+        if (goals.Count == 0) goals.AddRange(context.FindInScene<WinCondition>());
         if (goals.Count == 0) goals.AddRange(context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0));
         return goals;
     }

@@ -12,7 +12,14 @@ public sealed class SolvingSteps
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
-        .Add(new WinOnCorrectPositionStep());
+        .Add(new WinOnCorrectPositionStep())
+        .Add(new RotateItemStep())
+        .Add(new SwipeRotateItemStep())
+        .Add(new RoundRotateItemStep())
+        .Add(new WinOnCorrectRotationStep())
+        .Add(new WinOnCorrectRotationMagneticStep())
+        .Add(new WinOnRoundCorrectRotationStep())
+        .Add(new WinOnCorrectRotationRadioStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
