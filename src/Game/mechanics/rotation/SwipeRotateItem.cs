@@ -25,7 +25,8 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
     public bool isRotatedCorrect => _correctRotation;
     public bool IsSwiping => _swiping;
 
-    protected override void OnCreated() => Rotation = RotationMath.AngleOf(Owner);
+    // Read as a signed angle, so a frame hung at -30 (330) is not yanked to the top of the clamp on the first swipe.
+    protected override void OnCreated() => Rotation = MathUtil.DeltaAngle(0f, RotationMath.AngleOf(Owner));
 
     public virtual (string Field, string Problem)? CheckConfig() =>
         minRotate > maxRotate ? (nameof(minRotate), "is above maxRotate")
