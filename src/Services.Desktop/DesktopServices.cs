@@ -16,7 +16,8 @@ public static class DesktopServices
 
         // The runtime's registry is what GameServices and CrashReportManager read.
         var services = runtime.Services;
-        services.Set<IAnalyticsService>(new DesktopAnalyticsService(dataFolder, runtime.Clock));
+        var analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
+        services.Set<IAnalyticsService>(analytics);
         services.Set<IAttributionService>(new DesktopAttributionService());
         services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
         var consent = new DesktopConsentService();
@@ -30,7 +31,14 @@ public static class DesktopServices
             settings.remoteConfigUrl, Path.Combine(runtime.Options.AssetsRoot, settings.remoteConfigFile), dataFolder,
             log: m => runtime.Log.Warning(m)));
 
+        // Off the frame path: a folder of old reports can take a moment to list.
+        var now = runtime.Clock.LocalNow;
         var crash = new DesktopCrashReportingService(dataFolder);
+        _ = Task.Run(() =>
+        {
+            FolderCap.Crashes.Apply(crash.CrashFolder, now);
+            FolderCap.Analytics.Apply(analytics.Folder, now);
+        });
         crash.Attach(runtime);
         services.Set<ICrashReportingService>(crash);
         return crash;
