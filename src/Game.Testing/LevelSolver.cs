@@ -2,7 +2,7 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// Plays the loaded level to its end through the pointer, as a player would. Its goals are the level's win
-/// conditions (without any, every object that has places); each goal, and whatever it depends on, is solved
+/// conditions (without any, every object that has places and every other component that still needs the player); each goal, and whatever it depends on, is solved
 /// by the step that <see cref="Steps"/> holds for its component type. Each drop may open or move places, so
 /// the next move is chosen afresh every time. Add it to an object of the level; it starts on its own and
 /// reports through <see cref="IsDone"/> and <see cref="Failure"/>.
@@ -93,7 +93,10 @@ public sealed class LevelSolver : Component
         Finish(goals.TrueForAll(context.IsDone) ? null : $"gave up after {maxMoves} moves: {string.Join("; ", _moves)}");
     }
 
-    /// <summary>The level's win conditions; without a level end, the scene's; without any, every pickup object that has places.</summary>
+    /// <summary>
+    /// The level's win conditions; without a level end, the scene's; without any, every pickup object that has
+    /// places and every other component that still needs the player.
+    /// </summary>
     private static List<Component> Goals(SolverContext context)
     {
         var next = context.FindInScene<NextLevel>().FirstOrDefault();
@@ -103,7 +106,10 @@ public sealed class LevelSolver : Component
                 if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !goals.Contains(condition))
                     goals.Add(condition);
         if (goals.Count == 0) goals.AddRange(context.FindInScene<WinCondition>());
-        if (goals.Count == 0) goals.AddRange(context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0));
+        if (goals.Count == 0)
+            goals.AddRange(context.FindInScene<Component>().Where(c =>
+                c is PickupObject o ? o.correctPositions.Count > 0
+                : c is not WinCondition && SolvingSteps.NeedsSolving(c.GetType()) && !context.IsDone(c)));
         return goals;
     }
 

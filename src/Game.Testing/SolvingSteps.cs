@@ -16,6 +16,7 @@ public sealed class SolvingSteps
         .Add(new RotateItemStep())
         .Add(new SwipeRotateItemStep())
         .Add(new RoundRotateItemStep())
+        .Add(new SwipeRotateImageItemStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())

@@ -21,8 +21,15 @@ internal static class RotationMath
     public static void Approach(SceneObject o, float degrees, float speed, float deltaTime)
     {
         var target = MathUtil.RotationZ(degrees);
+        var current = o.Rotation;
+        // At rest, leave the transform alone so physics does not move the collider every frame.
+        if (MathF.Abs(Quaternion.Dot(current, target)) > 1f - 1e-7f)
+        {
+            if (current != target) o.Rotation = target;
+            return;
+        }
         var t = Math.Min(1f, speed * deltaTime);
-        o.Rotation = t >= 1f ? target : MathUtil.Nlerp(o.Rotation, target, t);
+        o.Rotation = t >= 1f ? target : MathUtil.Nlerp(current, target, t);
     }
 
     /// <summary>
