@@ -17,6 +17,7 @@ public sealed class SolvingSteps
         .Add(new SwipeRotateItemStep())
         .Add(new RoundRotateItemStep())
         .Add(new SwipeRotateImageItemStep())
+        .Add(new PictureSwipeStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
