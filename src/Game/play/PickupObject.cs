@@ -105,6 +105,11 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
     {
         if (IsPickedUp)
         {
+            if (PopUpsManager.Instance is { IsAllClose: false })
+            {
+                LetGo();
+                return;
+            }
             if (!IsBlocked) DragStep();
             else return;
         }

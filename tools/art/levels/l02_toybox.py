@@ -25,6 +25,14 @@ def box_back():
     return s
 
 
+def box_back_closed():
+    """The back of the box with its lid shut, for the moment the level is won."""
+    s = Svg(270, 190)
+    s.path("M6 88 L264 88 L250 52 L20 52 Z", "teal", shades=[s_path("M12 88 L258 88 L252 74 L18 74 Z", shade("teal"))])
+    s.rect(115, 58, 40, 10, 5, "yellow")
+    return s
+
+
 def box_front():
     s = Svg(270, 150)
     s.shadow(135, 140, 140, 10, 0.2)
@@ -122,6 +130,7 @@ def build():
     L.sprite("shelf", board(200, 24, "white"))
     L.sprite("toybox_back", box_back())
     L.sprite("toybox_front", box_front())
+    L.sprite("toybox_back_closed", box_back_closed())
     toys = [("Teddy", "teddy", teddy()), ("Ball", "ball", ball()), ("Block", "block", block()),
             ("Car", "car", car()), ("Duck", "duck", duck()), ("Rocket", "rocket", rocket())]
     for _, n, s in toys:
@@ -151,6 +160,8 @@ def build():
                  "stars stands open on the floor, its lid raised. A teddy bear and a rubber duck sit on a small white wall "
                  "shelf; a ball, a toy car, a wooden block and a rocket lie on the floor.")
     L.goal = "The room is messy and the toy box is open and empty: put every toy into the box."
+    L.extra.append(
+        "**Level script.** `LidRule`: a `ComparePositionCollectionCountCondition` (the toy box holding 6); its controller swaps `ToyBoxBack` to `level02/toybox_back_closed.svg` (the lid shut) with a knock (`sfx/knock.wav`) 0.25 s after the last toy goes in, and back to the open box on every other change.")
     L.mechanics = [
         "One `CorrectPositionCollection` (the open box) takes every toy; each toy lists only it.",
         "Toys placed in the box sit behind the box front (`hardCorrectPosSortIndex` −30, front at −20) and vanish.",
@@ -158,8 +169,8 @@ def build():
         "rim) under gravity. This teaches that a wrong drop is harmless.",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six toys."]

@@ -194,8 +194,9 @@ def build():
         "`RigidbodyObject`: a garment let go elsewhere drops to the floor, the wardrobe base or a shelf.",
         "`allowPlaceOnPlacedPosition` false: a garment let go on a taken hanger or shelf drops instead of pushing "
         "the other one off (a pushed-out garment would stay hanging in the air).",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
         "Hanger markers are drawn at −50 and the hung sprites carry their own hanger, drawn over the marker exactly.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six garments."]
