@@ -37,7 +37,8 @@ public sealed class RotateItem : Component, IPointerDownHandler, IPointerUpHandl
         Turn();
     }
 
-    private void Turn()
+    /// <summary>One step of <see cref="rotationAngle"/>, as a tap gives.</summary>
+    public void Turn()
     {
         TargetAngle += rotationAngle;
         var duration = MathF.Abs(RotationMath.AngleOf(Owner) - TargetAngle) / Math.Max(rotationSpeed, 1e-3f);
