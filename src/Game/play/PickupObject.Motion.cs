@@ -4,7 +4,11 @@ public sealed partial class PickupObject
 {
     private void PointerDown()
     {
-        if (IsInputBlocked) return;
+        if (IsInputBlocked)
+        {
+            if (IsBlocked) OnObjectTouchedWhileLocked.Raise(this);
+            return;
+        }
         if (animator.Exists()) animator.SetTrigger("Up");
         _mouseAndObjectOffset = _objectTransform.Position2D - InputStatic.GetMousePosition();
         IsPickedUp = true;
