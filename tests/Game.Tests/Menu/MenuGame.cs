@@ -24,8 +24,8 @@ internal sealed class MenuGame : IDisposable
         return json.RootElement.TryGetProperty("starsCount", out var stars) ? stars.GetInt32() : 1;
     }
 
-    /// <summary>The most stars the whole story can show.</summary>
-    public static int StoryStars => Story.Sum(StarsOf);
+    /// <summary>The most stars the menu counts: the whole story and the gallery level after it.</summary>
+    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery");
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
