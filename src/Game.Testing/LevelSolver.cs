@@ -2,7 +2,7 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// Plays the loaded level to its end through the pointer, as a player would. Its goals are the level's win
-/// conditions (without any, every object that has places); each goal, and whatever it depends on, is solved
+/// conditions (without any, every object that has places and every other component that still needs the player); each goal, and whatever it depends on, is solved
 /// by the step that <see cref="Steps"/> holds for its component type. Each drop may open or move places, so
 /// the next move is chosen afresh every time. Add it to an object of the level; it starts on its own and
 /// reports through <see cref="IsDone"/> and <see cref="Failure"/>.
@@ -17,6 +17,12 @@ public sealed class LevelSolver : Component
 
     /// <summary>Longest wait, in seconds, for what the level shows by itself (a tutorial object placing itself) before the first move.</summary>
     public float tutorialSeconds = 6f;
+
+    /// <summary>
+    /// The win option to play, by its condition's <c>uniqueWinKey</c>; null plays the level's first option when any
+    /// one condition wins it, and every condition when all must hold.
+    /// </summary>
+    public string? option;
 
     /// <summary>Keep the solved level on screen: the level's unload animation is switched off before the first move.</summary>
     public bool holdWin;
@@ -37,9 +43,10 @@ public sealed class LevelSolver : Component
     public IReadOnlyList<string> Moves => _moves;
 
     /// <summary>Adds a solver to the host's active scene and steps until it has finished.</summary>
-    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120)
+    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, string? option = null)
     {
         var solver = host.ActiveScene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
+        solver.option = option;
         host.StepUntil(() => solver.IsDone, maxFrames);
         return solver;
     }
@@ -56,10 +63,10 @@ public sealed class LevelSolver : Component
             yield break;
         }
         var context = _context = new SolverContext(scene, Steps, new WorldPointer(Runtime), dragFrames);
-        var goals = Goals(context);
+        var goals = Goals(context, option);
         if (goals.Count == 0)
         {
-            Finish("the level has nothing to win");
+            Finish(option == null ? "the level has nothing to win" : $"the level has no win option \"{option}\"");
             yield break;
         }
         var started = Runtime.Time.TimeSinceStart;
@@ -93,17 +100,28 @@ public sealed class LevelSolver : Component
         Finish(goals.TrueForAll(context.IsDone) ? null : $"gave up after {maxMoves} moves: {string.Join("; ", _moves)}");
     }
 
-    /// <summary>The level's win conditions; without any, every pickup object that has places.</summary>
-    private static List<Component> Goals(SolverContext context)
+    /// <summary>
+    /// The conditions of the option to play: the chosen one, else the level's first when any one wins it, else all
+    /// of them. A scene without a level takes its own win conditions; without any, every object that has places and
+    /// every other component that still needs the player.
+    /// </summary>
+    private static List<Component> Goals(SolverContext context, string? option)
     {
         var next = context.FindInScene<NextLevel>().FirstOrDefault();
-        var goals = new List<Component>();
+        var conditions = new List<WinCondition>();
         if (next != null)
+        {
             foreach (var c in next.winConditions)
-                if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !goals.Contains(condition))
-                    goals.Add(condition);
-        if (goals.Count == 0) goals.AddRange(context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0));
-        return goals;
+                if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !conditions.Contains(condition))
+                    conditions.Add(condition);
+        }
+        else conditions.AddRange(context.FindInScene<WinCondition>());
+        if (option != null) return conditions.Where(c => c.UniqueWinKey == option).Cast<Component>().ToList();
+        if (conditions.Count > 1 && (next?.separateConditions ?? false)) conditions.RemoveRange(1, conditions.Count - 1);
+        if (conditions.Count > 0) return conditions.Cast<Component>().ToList();
+        return context.FindInScene<Component>().Where(c =>
+            c is PickupObject o ? o.correctPositions.Count > 0
+            : c is not WinCondition && SolvingSteps.NeedsSolving(c.GetType()) && !context.IsDone(c)).ToList();
     }
 
     private static SolverMove? NextMove(List<Component> goals, SolverContext context)

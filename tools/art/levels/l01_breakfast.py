@@ -13,8 +13,6 @@ def background():
         s.frect(0, y + 108, 1600, 4, 0, shade("wood"))
     for x, y, r in [(240, 150, 10), (1330, 380, 12), (420, 860, 9), (1180, 760, 11), (90, 520, 8), (1500, 120, 9)]:
         s.fellipse(x, y, r * 2.2, r, shade("wood"))
-    # soft light from a window at the top
-    s.fpath("M0 0 H1600 V260 Q800 330 0 260 Z", "#ffffff", 0.12)
     # side decor beyond the portrait frame: a folded napkin and a small jam jar
     s.rect(150, 600, 200, 200, 14, "rose", shades=[s_path("M150 700 H350 V786 A14 14 0 0 1 336 800 H164 A14 14 0 0 1 150 786 Z", shade("rose"))])
     s.line(150, 700, 350, 700, w=3)

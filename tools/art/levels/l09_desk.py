@@ -117,10 +117,13 @@ def build():
     L.sprite("pen_blue", pen(-7, -9, "blue"))
     L.sprite("pen_red", pen(7, 9, "red"))
     L.sprite("pencil", pen(0, 0, "yellow", True))
-    lp = Svg(80, 130)
+    # the lamp and the laptop leave a faint ghost of themselves on the wall above their spots, so where they
+    # stand reads before they are there
+    lp = lamp().silhouette("#000000", op=0.13)
+    lp.stroke("M40 114 L22 66 L48 30", color="#000000", w=8, op=0.13)
     lp.fellipse(40, 118, 32, 10, shade("oak"))
     L.sprite("lamp_place", lp)
-    lt = Svg(140, 100)
+    lt = laptop().silhouette("#000000", op=0.13)
     lt.frect(8, 86, 124, 10, 4, shade("oak"))
     L.sprite("laptop_place", lt)
     bp = Svg(120, 30)
@@ -132,8 +135,8 @@ def build():
     L.deco("PenCupFront", "pen_cup_front", 2.0, -0.68, ORDER_FRONT, note="coral cup standing on the desk; pens show above its rim")
     L.collider("DeskTop", 0, -1.15, 5.4, 0.3, "top surface at y −1.0")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
-    L.place("LampSpot", "CorrectPosition", -1.95, DESK_Y + 0.65, 0.45, "Lamp", "lamp_place", note="a faint round mark on the desk")
-    L.place("LaptopSpot", "CorrectPosition", -0.55, DESK_Y + 0.5, 0.5, "Laptop", "laptop_place", note="a faint long mark")
+    L.place("LampSpot", "CorrectPosition", -1.95, DESK_Y + 0.65, 0.45, "Lamp", "lamp_place", note="a faint ghost of the lamp over a round mark on the desk")
+    L.place("LaptopSpot", "CorrectPosition", -0.55, DESK_Y + 0.5, 0.5, "Laptop", "laptop_place", note="a faint ghost of the laptop over a long mark")
     L.place("PileBottom", "CorrectPosition", 0.85, DESK_Y + 0.15, 0.4, "BigBook", "book_pile_place",
             note="queue group 1; a faint mark the size of the big book")
     L.place("PileMiddle", "CorrectPosition", 0.85, DESK_Y + 0.3 + 0.13, 0.4, "MediumBook", None, note="queue group 2")
