@@ -120,7 +120,7 @@ public sealed partial class DesktopGame : Game
         // The pictures of a scene that was replaced are freed once the new one is drawn.
         if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
         {
-            if (_drawnScene != null && Textures.ReleaseUnused() > 0) NativeHeap.TrimSoon();
+            if (_drawnScene != null) Textures.ReleaseUnused();
             _drawnScene = Runtime.Scenes.ActiveScene;
             PrefetchNextScene(list);
         }
