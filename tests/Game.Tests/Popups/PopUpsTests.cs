@@ -224,6 +224,22 @@ public sealed class PopUpsTests
     }
 
     [Theory]
+    [InlineData("WithAd")]
+    [InlineData("WithoutAd")]
+    public void The_bug_report_opens_from_the_bars_group_on_the_first_level(string bar)
+    {
+        using var game = new PopUpGame().StartAt(1);
+        if (bar == "WithoutAd") AdsManager.Instance.BuyNoAds();
+        game.Click($"MenuButtons/{bar}/More");
+        game.Host.StepSeconds(0.5f);
+        game.Click($"MenuButtons/{bar}/Group/Report");
+        game.Host.StepSeconds(0.5f);
+
+        Assert.True(game.Manager.BugReport!.IsOpen);
+        Assert.False(MenuButtonsController.Instance.ActiveMenuButtons.IsGroupOpen);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("   ")]
     public void An_empty_bug_report_only_closes(string typed)
