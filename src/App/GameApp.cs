@@ -104,6 +104,7 @@ public static class GameApp
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
             if (AutoPlay.Requested) AutoPlay.Install(runtime);
+            if (PopUpPreview.Requested is { } popUp) PopUpPreview.Install(runtime, popUp);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
