@@ -12,7 +12,10 @@ public sealed class SolvingSteps
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
-        .Add(new WinOnCorrectPositionStep());
+        .Add(new WinOnCorrectPositionStep())
+        .Add(new DirtyCoinStep())
+        .Add(new RagStep())
+        .Add(new WinOnCorrectCoinsDirtyStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
