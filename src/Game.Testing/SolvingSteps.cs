@@ -15,7 +15,9 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectPositionStep())
         .Add(new DirtyCoinStep())
         .Add(new RagStep())
-        .Add(new WinOnCorrectCoinsDirtyStep());
+        .Add(new WinOnCorrectCoinsDirtyStep())
+        .Add(new LampStep())
+        .Add(new WinOnAllLampsEnableStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)

@@ -2,15 +2,18 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// Brings the coins to the winning pattern that takes the fewest actions: a coin too dirty is wiped by holding a
-/// rag and passing it up and down over the coin, once per level (coming from below, so the rag reaches it
-/// without crossing the others of a row); a coin too clean is tapped when taps add dirt.
+/// rag and passing it up and down over the coin, once per level; a coin too clean is tapped when taps add dirt.
+/// Coins are expected in rows with room for the rag above and below them.
 /// </summary>
 public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDirty>
 {
     /// <summary>Gap, in world units, between the rag and the coin before and after each pass.</summary>
     public const float Clearance = 0.3f;
 
-    public override bool IsDone(WinOnCorrectCoinsDirty w, SolverContext context) => w.WinConditionPass;
+    // Patterns of the same coins are other ways to win the same level: once one of them holds, the rest are done.
+    public override bool IsDone(WinOnCorrectCoinsDirty w, SolverContext context) =>
+        w.WinConditionPass
+        || context.FindInScene<WinOnCorrectCoinsDirty>().Any(o => o != w && o.WinConditionPass && o.dirtyCoins.SequenceEqual(w.dirtyCoins));
 
     public override SolverMove? NextMove(WinOnCorrectCoinsDirty w, SolverContext context)
     {
@@ -92,12 +95,16 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
             context.Fail($"{rag.Owner.Name} did not react to the pointer");
             yield break;
         }
-        // Up and down over the coin, one pass per level; an odd count comes back down round its side, so the
-        // rag is let go below the coins, where its way home crosses none of them.
+        // From the side of the row the rag is on: along a lane clear of the coins, then up and down over the
+        // coin, one pass per level. A rag that glides home comes back round the coin's side after an odd count,
+        // so that its way home does not cross the row.
+        var fromAbove = rag.Owner.Position2D.Y > coinBox.Center.Y;
+        var near = fromAbove ? above : below;
+        var far = fromAbove ? below : above;
         var side = coinBox.Right + ragBox.X / 2 + Clearance - offset.X;
-        var waypoints = new List<Vector2> { new(below.X, Math.Min(below.Y, grab.Y)), below };
-        for (var i = 0; i < passes; i++) waypoints.Add(i % 2 == 0 ? above : below);
-        if (passes % 2 == 1) waypoints.AddRange([new Vector2(side, above.Y), new Vector2(side, below.Y), below]);
+        var waypoints = new List<Vector2> { new(grab.X, near.Y), near };
+        for (var i = 0; i < passes; i++) waypoints.Add(i % 2 == 0 ? far : near);
+        if (passes % 2 == 1 && rag.backToStart) waypoints.AddRange([new Vector2(side, far.Y), new Vector2(side, near.Y), near]);
         var at = grab;
         var frames = Math.Max(1, context.DragFrames);
         foreach (var target in waypoints)

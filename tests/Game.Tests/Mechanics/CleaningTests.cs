@@ -177,16 +177,16 @@ public sealed class CleaningSolverTests
             w.Rag(new(-4, -3), backToStart);
             win = w.Scene.CreateObject("Win").AddComponent<WinOnCorrectCoinsDirty>();
             win.dirtyCoins = coins;
-            // The second pattern is nearer: two wipes of A, one tap of B.
-            win.winSequences = [new() { winDirties = [0, 3, 0] }, new() { winDirties = [1, 1, 2] }];
+            // The second pattern is nearer: one wipe of A (an odd count: the rag ends on the far side), one tap of B.
+            win.winSequences = [new() { winDirties = [0, 3, 0] }, new() { winDirties = [2, 1, 2] }];
             w.Scene.CreateObject("NextLevel").AddComponent<NextLevel>().winConditions = [win];
         });
 
         var solver = LevelSolver.Solve(w.Host);
 
         Assert.True(solver.Failure == null, solver.Failure);
-        Assert.Equal(["wipe A x2", "tap B"], solver.Moves);
-        Assert.Equal([1, 1, 2], coins.Select(c => c.Dirty));
+        Assert.Equal(["wipe A x1", "tap B"], solver.Moves);
+        Assert.Equal([2, 1, 2], coins.Select(c => c.Dirty));
         Assert.True(win.WinConditionPass);
     }
 }
