@@ -12,6 +12,8 @@ public sealed class Lamp : Component, IPointerDownHandler, IPointerDragHandler, 
     public float sensivity = 0.01f;
     public SoundSource? correctSound;
 
+    private const float ProgressEpsilon = 1e-4f;
+
     private float _progress;
     private Vector3 _startPosition;
     private bool _isCorrect;
@@ -51,6 +53,8 @@ public sealed class Lamp : Component, IPointerDownHandler, IPointerDragHandler, 
         if (_isCorrect) return;
         var x = e.ScreenPosition.X;
         _progress = Math.Clamp(_progress + (_currentPositionMouse - x) * sensivity, 0f, 1f);
+        // Sums of pixel steps land a rounding error short of 1 (0.4 + 0.6): that is the end too.
+        if (_progress >= 1f - ProgressEpsilon) _progress = 1f;
         var end = targetPosition.Exists() ? targetPosition.Position : _startPosition;
         Owner.Position = _startPosition + (end - _startPosition) * _progress;
         _currentPositionMouse = x;
