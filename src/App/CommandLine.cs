@@ -23,6 +23,10 @@ public static class CommandLine
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
+          --from-notification ID   count this start as the player opening notification ID (what clicking one
+                                   of the game's notifications runs)
+          --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
+                                   clicked, without a window (what the notification's systemd timer runs)
           --help                   show this text
         """;
 
@@ -52,12 +56,16 @@ public static class CommandLine
                 "--write-shapes" => o with { WriteShapes = true },
                 "--solve" => o with { Solve = true },
                 "--level-only" => o with { LevelOnly = true },
+                "--from-notification" => o with { FromNotification = Int(arg, Value(), 0) },
+                "--show-notification" => o with { ShowNotification = Int(arg, Value(), 0) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };
         }
         if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
+        if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
+            throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
         return o;
     }

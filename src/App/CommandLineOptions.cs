@@ -29,4 +29,10 @@ public sealed record CommandLineOptions
     /// <summary>Draw the levels without the screen overlay (button bar, hint button, panels) of "Boot".</summary>
     public bool LevelOnly { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The notification whose click started the game.</summary>
+    public int? FromNotification { get; init; }
+
+    /// <summary>Show this scheduled notification and exit (a notification timer's run).</summary>
+    public int? ShowNotification { get; init; }
 }

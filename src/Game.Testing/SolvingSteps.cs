@@ -17,7 +17,21 @@ public sealed class SolvingSteps
         .Add(new RagStep())
         .Add(new WinOnCorrectCoinsDirtyStep())
         .Add(new LampStep())
-        .Add(new WinOnAllLampsEnableStep());
+        .Add(new WinOnAllLampsEnableStep())
+        .Add(new WinOnCorrectSortStep())
+        .Add(new WinOnCorrectSortStackStep())
+        .Add(new WinOnCorrectSortByItemsStep())
+        .Add(new WinOnCorrectSortInTriggerStep())
+        .Add(new WinOnGroupSortStep())
+        .Add(new WinOnObjectAndPositionObjectsSortStep())
+        .Add(new WinOnCorrectStackOrderStep())
+        .Add(new WinOnCorrectItemsInPositionCollectionStep())
+        .Add(new WinOnCustomCorrectItemInPositionStep())
+        .Add(new WinOnCustomCorrectItemInPositionCollectionStep())
+        .Add(new WinOnIncorrectpositionStep())
+        .Add(new WinOnConditionWorkStep())
+        .Add(new OnClickConditionStep())
+        .Add(new IsPlacedCorrectConditionStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
