@@ -18,6 +18,7 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectCoinsDirtyStep())
         .Add(new LampStep())
         .Add(new WinOnAllLampsEnableStep())
+        .Add(new LampConditionStep())
         .Add(new WinOnCorrectSortStep())
         .Add(new WinOnCorrectSortStackStep())
         .Add(new WinOnCorrectSortByItemsStep())

@@ -1,4 +1,5 @@
 using PutAway.Game.Tests.Play;
+using PutAway.Game.Tests.Scripting;
 
 namespace PutAway.Game.Tests.Mechanics;
 
@@ -126,5 +127,32 @@ public sealed class LampTests
         Assert.True(solver.Failure == null, solver.Failure);
         Assert.All(lamps, l => Assert.True(l.IsCorrect));
         Assert.Equal(["slide First", "slide Second", "slide Second"], solver.Moves);
+    }
+
+    [Fact]
+    public void A_lamp_condition_tells_a_level_script_when_its_lamp_lights_and_the_solver_brings_it_about()
+    {
+        Lamp lamp = null!;
+        LampCondition lit = null!;
+        WinOnConditionWork win = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            lamp = Lamp(w, "Lamp", new Vector2(2, 0));
+            lit = w.Scene.CreateObject("Lit").AddComponent<LampCondition>();
+            lit.lamp = lamp;
+            win = w.Scene.CreateObject("Win").AddComponent<WinOnConditionWork>();
+            win.controller = w.Controller("Rule", [[lit]]);
+            w.Scene.CreateObject("NextLevel").AddComponent<NextLevel>().winConditions = [win];
+        });
+
+        Slide(w, lamp, -0.5f * UnitsPer100Pixels);
+        Assert.False(lit.IsDone);
+
+        var solver = LevelSolver.Solve(w.Host);
+
+        Assert.True(solver.Failure == null, solver.Failure);
+        Assert.True(lit.IsDone);
+        Assert.True(win.WinConditionPass);
+        Assert.Equal(["slide Lamp"], solver.Moves);
     }
 }
