@@ -20,6 +20,8 @@ public static class CommandLine
                                    sound-off notice
           --debug-view             show the debug view
           --solve                  play the --scene level to its solved state (the level solver) and keep it there
+          --option KEY             with --solve, play the level's win option KEY (its uniqueWinKey) instead of the
+                                   first
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
@@ -55,6 +57,7 @@ public static class CommandLine
                 "--debug-view" => o with { DebugView = true },
                 "--write-shapes" => o with { WriteShapes = true },
                 "--solve" => o with { Solve = true },
+                "--option" => o with { Option = Value() },
                 "--level-only" => o with { LevelOnly = true },
                 "--from-notification" => o with { FromNotification = Int(arg, Value(), 0) },
                 "--show-notification" => o with { ShowNotification = Int(arg, Value(), 0) },
@@ -64,6 +67,7 @@ public static class CommandLine
         }
         if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
+        if (o.Option != null && !o.Solve) throw new UsageException("--option picks what --solve plays; give --solve too.");
         if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };

@@ -32,7 +32,16 @@ public sealed class SolvingSteps
         .Add(new WinOnIncorrectpositionStep())
         .Add(new WinOnConditionWorkStep())
         .Add(new OnClickConditionStep())
-        .Add(new IsPlacedCorrectConditionStep());
+        .Add(new IsPlacedCorrectConditionStep())
+        .Add(new RotateItemStep())
+        .Add(new SwipeRotateItemStep())
+        .Add(new RoundRotateItemStep())
+        .Add(new SwipeRotateImageItemStep())
+        .Add(new PictureSwipeStep())
+        .Add(new WinOnCorrectRotationStep())
+        .Add(new WinOnCorrectRotationMagneticStep())
+        .Add(new WinOnRoundCorrectRotationStep())
+        .Add(new WinOnCorrectRotationRadioStep());
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)

@@ -26,6 +26,7 @@ STORY = [
 
 # Extra menu levels after the story, by build index: name, music, scene file.
 EXTRA = [
+    (19, "Gallery", "afternoon", "scenes/extra/level19.scene.json"),
     (20, "Coins", "evening", "scenes/extra/level20.scene.json"),
 ]
 
@@ -226,7 +227,7 @@ def build():
         strip.append(level_button(i, name, music, kind, stars, scene=scene))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
     strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
-                             "Six new rooms are on their way: a gallery wall, a coin jar, a messy desk and more."))
+                             "Five new rooms are on their way: a coin jar, a messy desk, fairy lights and more."))
     buttons.append(f"{STRIP}/MoreLevels:MenuButton")
     for kind, prefs, event, free, key, color in PACKS:
         node, path = pack_button(kind, prefs, event, free, key, color)

@@ -11,11 +11,12 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
             "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only", "--from-notification", "7",
+            "--option", "height",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true, FromNotification = 7,
+            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true, FromNotification = 7, Option = "height",
         }, o);
     }
 
@@ -63,6 +64,8 @@ public sealed class CommandLineTests
     [InlineData("--scene", "1", "--write-shapes")]
     [InlineData("--scene", "1", "--scene", "2")]
     [InlineData("--solve", "--solve")]
+    [InlineData("--option", "height")]
+    [InlineData("--option", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));
