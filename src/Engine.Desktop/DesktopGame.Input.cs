@@ -17,6 +17,7 @@ public sealed partial class DesktopGame
     {
         _mouseWatch = MouseButtonWatch.TryStart();
         if (_mouseWatch == null) Runtime.Log.Warning("Mouse clicks are polled once a frame: SDL's event watch is not available.");
+        Runtime.App.FullScreenChanged.AddListener(ApplyFullScreen);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += (_, e) => _keysHeld.Remove(e.Key);
         // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect.

@@ -52,8 +52,12 @@ public sealed partial class DesktopGame
     }
 
     /// <summary>Switches between a window and the whole screen (borderless, at the desktop's resolution).</summary>
-    public void ToggleFullScreen()
+    public void ToggleFullScreen() => Runtime.App.SetFullScreen(!Runtime.App.IsFullScreen);
+
+    // The game asked through the engine (F11, the settings panel); the window follows.
+    private void ApplyFullScreen(bool on)
     {
+        if (on == _graphics.IsFullScreen) return;
         _resizing = true;
         try
         {

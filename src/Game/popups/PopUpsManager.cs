@@ -13,6 +13,9 @@ public sealed class PopUpsManager : Component
     /// <summary>The hint panel.</summary>
     public Panel? tips;
 
+    /// <summary>The settings panel.</summary>
+    public Panel? settings;
+
     /// <summary>The level menu; while it is open it counts as an open pop-up.</summary>
     public IPopUp? menu;
 
@@ -21,12 +24,13 @@ public sealed class PopUpsManager : Component
         _instance.Value.OrNull();
 
     /// <summary>True when no known panel is open and the level menu is closed; a panel whose object is inactive counts as closed.</summary>
-    public bool IsAllClose => !IsShown(tips) && !(menu is Component m && m.Exists() && menu.IsOpen);
+    public bool IsAllClose => !IsShown(tips) && !IsShown(settings) && !(menu is Component m && m.Exists() && menu.IsOpen);
 
     /// <summary>Closes every pop-up; pack previews stay as they are.</summary>
     public void CloseAllPopUps()
     {
         if (tips.Exists()) tips.SetActive(false);
+        if (settings.Exists() && settings.IsOpen) settings.SetActive(false);
     }
 
     private static bool IsShown(Panel? panel) => panel.Exists() && panel.IsOpen && panel.Owner.ActiveInHierarchy;
