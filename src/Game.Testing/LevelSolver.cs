@@ -37,9 +37,10 @@ public sealed class LevelSolver : Component
     public IReadOnlyList<string> Moves => _moves;
 
     /// <summary>Adds a solver to the host's active scene and steps until it has finished.</summary>
-    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120)
+    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, SolvingSteps? steps = null)
     {
         var solver = host.ActiveScene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
+        if (steps != null) solver.Steps = steps;
         host.StepUntil(() => solver.IsDone, maxFrames);
         return solver;
     }

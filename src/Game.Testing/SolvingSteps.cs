@@ -14,6 +14,11 @@ public sealed class SolvingSteps
         .Add(new PickupObjectStep())
         .Add(new WinOnCorrectPositionStep());
 
+    /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
+    public static SolvingSteps CreateKeyboard() => new SolvingSteps()
+        .Add(new KeyboardPickupObjectStep())
+        .Add(new WinOnCorrectPositionStep());
+
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
     {

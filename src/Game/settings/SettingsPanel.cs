@@ -86,7 +86,8 @@ public sealed class SettingsPanel : Panel, IUpdatable
     {
         var popUps = PopUpsManager.Instance;
         var othersOpen = popUps != null && !popUps.IsAllClose && !IsOpen;
-        if (Runtime.Input.BackPressed)
+        // Esc while carrying puts the object back; it is not for the settings.
+        if (Runtime.Input.BackPressed && KeyboardPlay.Instance is not { IsCarrying: true })
         {
             if (IsConfirming) SetConfirming(false);
             else if (IsOpen) Hide();

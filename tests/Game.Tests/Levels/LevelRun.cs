@@ -29,6 +29,7 @@ internal sealed class LevelRun : IDisposable
             managers.AddComponent<TipsSystem>();
             managers.AddComponent<AdsManager>();
             managers.AddComponent<MenuButtonsController>();
+            managers.AddComponent<KeyboardPlay>();
         });
         managers.DontDestroyOnLoad();
         AdsManager.Instance.Init();
@@ -60,7 +61,7 @@ internal sealed class LevelRun : IDisposable
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
 
     /// <summary>Adds the solver to the level and steps until it has placed everything or given up.</summary>
-    public LevelSolver Solve(int maxFrames = 60 * 120) => LevelSolver.Solve(Host, maxFrames);
+    public LevelSolver Solve(int maxFrames = 60 * 120, SolvingSteps? steps = null) => LevelSolver.Solve(Host, maxFrames, steps);
 
     // Levels the build list does not know yet (a branch without it) get the index their file name gives.
     private static BuildList BuildWithLevels(BuildList build)
