@@ -42,8 +42,15 @@ public static class GameApp
         }
 
         // A refused command line leaves no data folder behind.
-        var dataFolder = DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
+        if (data.HeldByAnother)
+        {
+            InstanceLock.AskToRaise(data.Folder);
+            Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
+            return 1;
+        }
+        var dataFolder = data.Folder;
+        using var signals = new QuitSignals(m => Console.Error.WriteLine(m));
         var cache = new SpritePixelCache(DataFolder.SpriteCache(dataFolder));
         if (options.WriteShapes) return WriteShapes(SourceAssets() ?? assetsRoot, cache);
 
@@ -68,24 +75,35 @@ public static class GameApp
             {
                 Seed = options.Seed,
                 Platform = new DesktopPlatform(),
-                LogSink = new ConsoleLogSink(),
-                Prefs = new FilePreferenceStore(DataFolder.Preferences(dataFolder), m => Console.Error.WriteLine(m)),
+                LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
+                Prefs = data.CreatePreferences(),
                 AssetsRoot = assetsRoot,
                 DataDirectory = dataFolder,
                 // Falls back to silence by itself when there is no sound device.
                 AudioBackend = new MonoGameAudioBackend(),
             });
+            if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
+            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
             Open(runtime, start);
+            signals.Attach(runtime);
             return runtime;
         }, gameOptions);
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            data.Lock?.Listen(() =>
+            {
+                if (!startup.IsCompletedSuccessfully) return;
+                var runtime = startup.Result.Runtime;
+                runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
+                    ? "Window brought forward: another start asked for it"
+                    : "Another start asked for the window, which cannot be brought forward here"));
+            });
             game.Run();
             if (options.Solve && solver is not { IsDone: true, Failure: null })
             {

@@ -12,6 +12,12 @@ internal static class ProductNames
     /// <summary>Environment variable that moves the saved data elsewhere.</summary>
     public const string DataFolderVariable = "PUTAWAY_DATA_DIR";
 
+    /// <summary>Environment variable that sets how much of the log the console shows ("debug", "warning", "error").</summary>
+    public const string LogVariable = "PUTAWAY_LOG";
+
+    /// <summary>Environment variable that makes the game play itself (the kill test's "1").</summary>
+    public const string AutoPlayVariable = "PUTAWAY_AUTOPLAY";
+
     /// <summary>Environment variable that points at another assets folder.</summary>
     public const string AssetsVariable = "PUTAWAY_ASSETS";
 }

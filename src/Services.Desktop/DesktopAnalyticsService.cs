@@ -18,6 +18,7 @@ public sealed class DesktopAnalyticsService : IAnalyticsService
 
     private readonly object _gate = new();
     private readonly IClock? _clock;
+    private bool _dropWarned;
 
     /// <param name="dataFolder">The game's data folder; events go to its "analytics" folder.</param>
     /// <param name="clock">Time of the events; by default the current runtime's clock, else the system clock.</param>
@@ -45,7 +46,11 @@ public sealed class DesktopAnalyticsService : IAnalyticsService
         }
         catch (Exception ex)
         {
-            Log.Warning($"Analytics event '{name}' dropped: could not write {path}: {ex.Message}");
+            // A folder that refuses one event refuses them all; say so once, then only in the debug log.
+            var note = $"Analytics event '{name}' dropped: could not write {path}: {ex.Message}";
+            if (_dropWarned) Log.Info(note);
+            else Log.Warning(note);
+            _dropWarned = true;
         }
     }
 

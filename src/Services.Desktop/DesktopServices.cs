@@ -16,20 +16,29 @@ public static class DesktopServices
 
         // The runtime's registry is what GameServices and CrashReportManager read.
         var services = runtime.Services;
-        services.Set<IAnalyticsService>(new DesktopAnalyticsService(dataFolder, runtime.Clock));
+        var analytics = new DesktopAnalyticsService(dataFolder, runtime.Clock);
+        services.Set<IAnalyticsService>(analytics);
         services.Set<IAttributionService>(new DesktopAttributionService());
         services.Set<ISocialNetworkSdk>(new DesktopSocialNetworkSdk());
-        services.Set<IConsentService>(new DesktopConsentService());
-        services.Set<IStoreService>(new DesktopStoreService());
+        var consent = new DesktopConsentService();
+        services.Set<IConsentService>(consent);
+        services.Set<IStoreService>(DesktopStoreService.FromAssets(runtime.Assets, dataFolder));
         services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
-        services.Set<IAdMediationService>(new DesktopAdMediationService());
+        services.Set<IAdMediationService>(DesktopAdMediationService.FromSettings(BuildSettings.Current, consent));
         services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
         var settings = BuildSettings.Current;
         services.Set<IRemoteConfigService>(new DesktopRemoteConfigService(
             settings.remoteConfigUrl, Path.Combine(runtime.Options.AssetsRoot, settings.remoteConfigFile), dataFolder,
             log: m => runtime.Log.Warning(m)));
 
+        // Off the frame path: a folder of old reports can take a moment to list.
+        var now = runtime.Clock.LocalNow;
         var crash = new DesktopCrashReportingService(dataFolder);
+        _ = Task.Run(() =>
+        {
+            FolderCap.Crashes.Apply(crash.CrashFolder, now);
+            FolderCap.Analytics.Apply(analytics.Folder, now);
+        });
         crash.Attach(runtime);
         services.Set<ICrashReportingService>(crash);
         return crash;

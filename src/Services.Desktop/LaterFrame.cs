@@ -19,6 +19,27 @@ internal static class LaterFrame
         _ = RunLater(runtime, callback);
     }
 
+    /// <summary>Runs the callback once <paramref name="seconds"/> of game time have passed (on a later frame in any case).</summary>
+    public static void After(float seconds, Action callback)
+    {
+        var runtime = GameRuntime.CurrentOrNull;
+        var inFrame = SynchronizationContext.Current?.GetType().Assembly == typeof(GameRuntime).Assembly;
+        if (!inFrame || runtime == null || seconds <= 0f)
+        {
+            Run(callback);
+            return;
+        }
+        _ = RunAfter(runtime, runtime.Time.TimeSinceStart + seconds, callback);
+    }
+
+    private static async Task RunAfter(GameRuntime runtime, double due, Action callback)
+    {
+        var frame = runtime.Time.FrameCount;
+        do await Task.Yield();
+        while (runtime.Time.FrameCount == frame || runtime.Time.TimeSinceStart < due);
+        Invoke(callback);
+    }
+
     private static async Task RunLater(GameRuntime runtime, Action callback)
     {
         var frame = runtime.Time.FrameCount;

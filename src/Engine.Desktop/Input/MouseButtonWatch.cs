@@ -94,7 +94,7 @@ internal sealed unsafe class MouseButtonWatch : IDisposable
         return 1;
     }
 
-    private static IntPtr FindSdl()
+    internal static IntPtr FindSdl()
     {
         // MonoGame keeps the handle of the SDL it loaded; the same soname finds that library when it is not exposed.
         var field = typeof(Microsoft.Xna.Framework.Game).Assembly.GetType("Sdl")?.GetField("NativeLibrary", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);

@@ -148,6 +148,11 @@ public sealed partial class SpriteTextures : IDisposable
     // one picture drawn at two sizes is not made smaller for one and sharper for the other in turn.
     private void Need(Sprite sprite, float wanted)
     {
+        if (sprite.Pixels != null)
+        {
+            NeedPixels(sprite);
+            return;
+        }
         if (sprite.SourceFile == null) return;
         if (!_entries.TryGetValue(sprite, out var entry))
         {
@@ -258,6 +263,7 @@ public sealed partial class SpriteTextures : IDisposable
         }
         foreach (var p in _pages) p.Dispose();
         _pages.Clear();
+        DisposePixelTextures();
         _entries.Clear();
     }
 

@@ -37,6 +37,9 @@ public sealed class Sprite : Asset
     /// <summary>The backend's texture object, if any.</summary>
     public object? Texture { get; set; }
 
+    /// <summary>Pixels written at run time instead of a source file; the backend keeps its texture up to date with them.</summary>
+    public SpritePixels? Pixels { get; set; }
+
     /// <summary>The source file's bytes are kept so a backend can rasterise them at the density it needs.</summary>
     public string? SourceFile { get; set; }
 }

@@ -47,6 +47,9 @@ public sealed partial class GameRuntime : IDisposable
         Rendering = Register(new RenderModel(this));
     }
 
+    /// <summary>Runs <paramref name="action"/> on the main thread during the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _syncContext.Post(static a => ((Action)a!)(), action);
+
     public RuntimeOptions Options { get; }
     public FrameTime Time { get; }
     public IClock Clock { get; }
@@ -183,6 +186,8 @@ public sealed partial class GameRuntime : IDisposable
     {
         foreach (var s in _systems)
             if (s is IDisposable d) d.Dispose();
+        // No write of the preferences is left running once the runtime is gone.
+        Prefs.WaitForWrites();
         ForgetCurrent();
     }
 }

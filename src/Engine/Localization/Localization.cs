@@ -48,23 +48,36 @@ public sealed class Localization
 
     /// <summary>
     /// Switches to <paramref name="language"/> as the player's choice: stores it under <see cref="LanguageKey"/>
-    /// (the store is not flushed here), loads its table (or the English one) and raises <see cref="TableChanged"/>.
+    /// (flushed soon, off the frame), loads its table (or the English one) and raises <see cref="TableChanged"/>.
     /// </summary>
     public void SetLanguage(string language)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(language);
+        if (!IsLanguageCode(language)) throw new ArgumentException($"'{language}' is not a language code.", nameof(language));
         _runtime.Prefs.SetString(LanguageKey, language);
+        _runtime.Prefs.FlushSoon();
         Load(Resolve(language));
     }
 
-    /// <summary>Whether a table exists for <paramref name="language"/>.</summary>
-    public bool HasTable(string language) => File.Exists(TablePath(language));
+    /// <summary>Whether the game ships a table for <paramref name="language"/>.</summary>
+    public bool HasTable(string language) => AvailableLanguages.Contains(language, StringComparer.Ordinal);
+
+    /// <summary>
+    /// "de", "pt-BR", "zh_Hant": letters, digits, '-' and '_' only. The stored setting is outside input and picks a
+    /// file, so anything else (a path, "..") is never used as one.
+    /// </summary>
+    public static bool IsLanguageCode([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? language) =>
+        language is { Length: >= 2 and <= 16 } && language.Trim().All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_') && char.IsAsciiLetter(language.Trim()[0]);
 
     private string Choose()
     {
         var chosen = _runtime.Prefs.GetString(LanguageKey);
-        if (string.IsNullOrWhiteSpace(chosen)) chosen = _runtime.App.Platform.SystemLanguage;
-        return Resolve(string.IsNullOrWhiteSpace(chosen) ? FallbackLanguage : chosen);
+        if (!IsLanguageCode(chosen))
+        {
+            if (!string.IsNullOrWhiteSpace(chosen)) _runtime.Log.Warning($"The language setting '{chosen}' is not a language code; it is ignored.");
+            chosen = _runtime.App.Platform.SystemLanguage;
+        }
+        return Resolve(IsLanguageCode(chosen) ? chosen : FallbackLanguage);
     }
 
     /// <summary>"de-DE" or "de_DE" use "de" when there is no table of their own; unknown languages use English.</summary>

@@ -22,9 +22,11 @@ public sealed class Logger
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
     public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
+    /// <summary>A debug line: what the game is doing. Hidden on the console unless asked for.</summary>
     public void Info(object? message, object? context = null) => Write(message?.ToString() ?? "Null", "", LogKind.Log, context);
     public void Warning(object? message, object? context = null) => Write(message?.ToString() ?? "Null", "", LogKind.Warning, context);
-    public void Error(object? message, object? context = null) => Write(message?.ToString() ?? "Null", Environment.StackTrace, LogKind.Error, context);
+    /// <summary>A fault. Plain lines carry no stack trace (building one costs far more than the line); exceptions carry their own.</summary>
+    public void Error(object? message, object? context = null) => Write(message?.ToString() ?? "Null", "", LogKind.Error, context);
 
     public void Exception(Exception ex, object? context = null) =>
         Write($"{ex.GetType().Name}: {ex.Message}", ex.StackTrace ?? "", LogKind.Exception, context);

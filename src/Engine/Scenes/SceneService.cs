@@ -49,6 +49,12 @@ public sealed class SceneService
     /// <summary>Raised after a new scene's created and enabled hooks, before its start hooks.</summary>
     public Signal<Scene> SceneLoaded { get; } = new();
 
+    /// <summary>
+    /// Raised when a scene cannot be loaded (its file is missing or refused): its build index (-1 for one
+    /// outside the build), path and the error. The scene that was active stays.
+    /// </summary>
+    public Signal<SceneLoadFailure> LoadFailed { get; } = new();
+
     /// <summary>True while a replacing load waits for the end of the frame.</summary>
     public bool IsLoadPending => _pending != null;
 
@@ -132,6 +138,8 @@ public sealed class SceneService
                 {
                     op.Error = ex;
                     _runtime.Log.Exception(ex);
+                    var failure = new SceneLoadFailure(op.BuildIndex, op.Path ?? op.Name, ex);
+                    _runtime.Guard(() => LoadFailed.Raise(failure));
                     Finish(op);
                     _background.RemoveAt(i--);
                 }
@@ -157,6 +165,8 @@ public sealed class SceneService
         catch (Exception ex)
         {
             _runtime.Log.Exception(ex);
+            var failure = new SceneLoadFailure(p.Index, p.Path ?? p.Name, ex);
+            _runtime.Guard(() => LoadFailed.Raise(failure));
             return;
         }
         Activate(scene);

@@ -47,7 +47,7 @@ public sealed class PrefsValue<T>
             }
             try
             {
-                prefs.Flush();
+                prefs.FlushSoon();
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

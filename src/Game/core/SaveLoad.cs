@@ -1,12 +1,20 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// The one game record and the typed access to its saved values. Writes change the record in memory only;
-/// <see cref="Save"/> (run on pause and quit) puts it into the preference store.
+/// The one game record and the typed access to its saved values. Writes change the record in memory and mark it
+/// changed; the save manager puts a changed record into the preference store and flushes it at the end of the
+/// frame, and <see cref="Save"/> also runs on pause and quit.
 /// </summary>
 public static class SaveLoad
 {
     private static readonly RuntimeLocal<DataStorageObject?> _storage = new();
+    private static readonly RuntimeLocal<bool> _changed = new();
+
+    /// <summary>True when the record changed since it was last saved; the save manager flushes it at the frame's end.</summary>
+    public static bool HasUnsavedChanges => _changed.Value && IsLoaded;
+
+    /// <summary>Marks the record changed, for bookkeeping that writes <see cref="GameData"/> directly.</summary>
+    public static void MarkChanged() => _changed.Value = true;
 
     /// <summary>True once <see cref="Load"/> has run in the current runtime; each runtime has its own record.</summary>
     public static bool IsLoaded => _storage.Value != null;
@@ -37,6 +45,7 @@ public static class SaveLoad
             storage.AfterLoading();
         }
         _storage[runtime] = storage;
+        _changed[runtime] = false;
     }
 
     /// <summary>Writes the record into the preference store's entry "DataStorageObject" (without flushing). Does nothing before <see cref="Load"/>.</summary>
@@ -50,6 +59,7 @@ public static class SaveLoad
             return;
         }
         PersistentStorage.Save(storage, GameRuntime.Current.Prefs);
+        _changed.Value = false;
     }
 
     /// <summary>
@@ -85,7 +95,10 @@ public static class SaveLoad
         ArgumentNullException.ThrowIfNull(key);
         if (value == null) throw new ArgumentNullException(nameof(value), $"Saved value '{key}' cannot be null.");
         if (value is not (bool or string or int or long or float or double)) throw new NotSupportedException("Incorrect type");
-        GameData.PrefsData[key] = value;
+        var data = GameData.PrefsData;
+        if (data.TryGetValue(key, out var old) && old.Equals(value)) return;
+        data[key] = value;
+        _changed.Value = true;
     }
 
     /// <summary>True when the record holds the key, otherwise whether the preference store does.</summary>

@@ -29,6 +29,7 @@ public sealed class BootstrapRunner : Component
         _ = InitAppTrackingTransparency();
         Owner.DontDestroyOnLoad();
         saveLoadManager?.Init();
+        if (Owner.Find("LoadErrorScreen") == null) LevelLoadErrorScreen.Create(Owner);
         StartRoutine(LoadBootAsync());
         InitAnalytics();
         InitAdsManager();

@@ -91,6 +91,22 @@ public sealed partial class NextLevel : Component
         Win();
     }
 
+    // The next story level is kept as soon as the level is won, so that a game ended during the unload
+    // animation resumes after the won level instead of replaying it. The last level's end (menu, thank-you
+    // page) is still decided when the unload is over.
+    private void SaveNextLevel()
+    {
+        var current = CurrentBuildIndex;
+        if (current < FIRST_LEVEL_SCENE || current >= LastLevelIndex || !LoadLevelOnStart.InstanceIsNotNull) return;
+        var next = current + 1;
+        if (SHOW_DONATION_BEFORE_LEVELS.Contains(next))
+        {
+            LoadLevelOnStart.Instance.thxPage.Value = true;
+            DonationsScreenControl.nextLevelIndex.Value = next;
+        }
+        LoadLevelOnStart.Instance.sceneIndexPref.Value = next;
+    }
+
     /// <summary>Asks the level menu to play its intro animation and opens it.</summary>
     public void ShowMenuAnimation()
     {
@@ -117,6 +133,7 @@ public sealed partial class NextLevel : Component
 
     private void Win()
     {
+        SaveNextLevel();
         TipsSystem.Instance.ResetOpenedTip();
         OnWinEvent.Raise();
         StartRoutine(PlayAnimation());

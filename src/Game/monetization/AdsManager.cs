@@ -94,7 +94,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IImmediateGui
             _mediation!.ShowInterstitial();
             return;
         }
-        Log.Error("Interstitial ad is not ready yet.");
+        Log.Info("Interstitial ad is not ready yet.");
         LoadInterstitial();
         OnAdsClosed.Raise();
     }
@@ -116,7 +116,7 @@ public sealed class AdsManager : Singleton<AdsManager>, IImmediateGui
             _mediation!.ShowRewardedVideo();
             return;
         }
-        Log.Error("Rewarded ad is not ready yet.");
+        Log.Info("Rewarded ad is not ready yet.");
         LoadRewarded();
     }
 

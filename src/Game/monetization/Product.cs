@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PutAway.Game;
 
 /// <summary>A purchase button: a press buys <see cref="productIdToSearch"/> through the purchase manager.</summary>
@@ -9,6 +7,9 @@ public class Product : Component
     public UiText? priceText;
     public bool initOnCreate;
     public UiButton? button;
+
+    private float? _price;
+    private Action<StringTable>? _onTable;
 
     public string ProductIdToSearch => productIdToSearch;
 
@@ -22,14 +23,31 @@ public class Product : Component
     {
         button = GetComponent<UiButton>();
         button?.onClick.AddListener(OpenPurchase);
+        // The price label fills in once the store is up.
+        if (priceText.Exists()) PurchaseManager.Instance.SetProductPrice(this);
     }
 
     public void OpenPurchase() => PurchaseManager.Instance.OpenPurchase(productIdToSearch);
 
-    /// <summary>Writes "$" and the table price with two decimals, in the player's number format.</summary>
+    /// <summary>Writes the table price in dollars with two decimals, the way the player's language writes money ("$2.99", "2,99 $").</summary>
     public void SetPrice(StoreService store)
     {
         if (!priceText.Exists()) return;
-        priceText.Text = "$" + store.GetProductPrice(productIdToSearch).ToString("0.00", CultureInfo.CurrentCulture);
+        _price = store.GetProductPrice(productIdToSearch);
+        WritePrice();
+        if (_onTable != null) return;
+        // A change of language writes the price again in the new language's way.
+        _onTable = _ => WritePrice();
+        Runtime.Localization.TableChanged.AddListener(_onTable);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onTable != null) Runtime.Localization.TableChanged.RemoveListener(_onTable);
+    }
+
+    private void WritePrice()
+    {
+        if (priceText.Exists() && _price is { } price) priceText.Text = PriceFormat.Dollars(price);
     }
 }

@@ -93,7 +93,8 @@ public sealed partial class StoreService
     {
         SetLoadingScreenActive(false);
         LogOptional("ProcessPurchase");
-        Analytics.PurchaseComplete(purchase.Product.Id, GetProductPrice(purchase.Product.Id));
+        // A restore gives back what was paid for once; it is no new revenue.
+        if (!purchase.Restored) Analytics.PurchaseComplete(purchase.Product.Id, GetProductPrice(purchase.Product.Id));
         OnProductPurchased.Raise(purchase.Product);
         return PurchaseProcessingResult.Complete;
     }

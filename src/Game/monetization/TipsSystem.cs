@@ -8,6 +8,7 @@ public sealed class TipsSystem : Singleton<TipsSystem>
 {
     public UiImage? _tipsImg;
     public Panel? _tipsObj;
+    public Pinter? _painter;
     public UiGroup? _buyTips;
     public UiText? _tipsCounter;
     public SceneObject? _getHintBtn;
@@ -45,9 +46,14 @@ public sealed class TipsSystem : Singleton<TipsSystem>
                 AddTip(bundle.Count);
             });
         }
+        // A repeated Init must never spend two hints on one scratch.
+        if (Pinter.OnHintUsed.ListenerCount == 0) Pinter.OnHintUsed.AddListener(Used);
         RefreshView();
         RefreshButtonFace();
     }
+
+    /// <summary>Only notes the restart in the log; the cover is left as it is.</summary>
+    public void Load() => _painter?.ReStartMask();
 
     /// <summary>The hint button: the panel with the level's picture when a hint is owned or already paid, else the shop.</summary>
     public void GetTips()

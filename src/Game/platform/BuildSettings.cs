@@ -1,8 +1,8 @@
 namespace PutAway.Game;
 
 /// <summary>
-/// The keys the outside services know this build by: the ad mediation app keys and the attribution service's
-/// purchase-event token. They live in a settings file (assets/settings/build.asset.json) rather than in the
+/// The keys the outside services know this build by (the ad mediation app keys and the attribution service's
+/// purchase-event token) and how the desktop's ads behave. They live in a settings file (assets/settings/build.asset.json) rather than in the
 /// code, so a build can change them without a rebuild; without the file the defaults below apply.
 /// </summary>
 public sealed class BuildSettings : ConfigAsset
@@ -12,6 +12,12 @@ public sealed class BuildSettings : ConfigAsset
     public string adsAppKeyAndroid = "7ab3fd21c";
     public string adsAppKeyApple = "e2d07b6a4";
     public string purchaseToken = "qomr7t";
+
+    /// <summary>Whether the desktop's ads ever load; how long a load takes; when an interstitial may be closed; how long a rewarded clip runs.</summary>
+    public bool adsFill = true;
+    public float adsLoadSeconds = 1.5f;
+    public float interstitialCloseSeconds = 5f;
+    public float rewardedVideoSeconds = 15f;
 
     /// <summary>Where the remote settings are fetched (http or https); empty reads <see cref="remoteConfigFile"/> instead.</summary>
     public string remoteConfigUrl = "";

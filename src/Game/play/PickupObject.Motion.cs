@@ -40,13 +40,34 @@ public sealed partial class PickupObject
         var borders = Borders.Instance;
         if (borders != null)
         {
-            var half = borders.ScreenInWorld * (infiniteDrag ? 1f : 0.5f);
-            x = Math.Clamp(x, -half.X, half.X);
-            y = Math.Clamp(y, -half.Y, half.Y);
+            // The whole picture stays inside, not only its centre: nothing is left half off the edge or under the bar.
+            var area = borders.PlayArea(infiniteDrag);
+            var art = _renderer.Exists() && !infiniteDrag ? _renderer!.Bounds : new RectangleF(current.X, current.Y, 0, 0);
+            x = ClampInside(x, area.Left + (current.X - art.Left), area.Right - (art.Right - current.X));
+            y = ClampInside(y, area.Bottom + (current.Y - art.Bottom), area.Top - (art.Top - current.Y));
         }
         _objectTransform.Position = new Vector3(x, y, _zPosition);
         _currentRegion = FindRegion(new Vector2(x, y), regions);
     }
+
+    // A dropped thing that physics carries off (a level without a floor, a push past a wall) comes back to the
+    // edge and stops there, so that the player can always pick it up again.
+    private void KeepDroppedInside()
+    {
+        if (infiniteDrag || !_rigidbody.Exists() || _rigidbody!.BodyType != BodyMode.Dynamic) return;
+        // The view rather than the drag area: a level's floor may lie below the area a drag is held in.
+        if (Borders.Instance?.ReachableArea() is not { } area) return;
+        var current = _objectTransform.Position;
+        if (area.Contains(new Vector2(current.X, current.Y))) return;
+        var art = _renderer.Exists() ? _renderer!.Bounds : new RectangleF(current.X, current.Y, 0, 0);
+        var x = ClampInside(current.X, area.Left + (current.X - art.Left), area.Right - (art.Right - current.X));
+        var y = ClampInside(current.Y, area.Bottom + (current.Y - art.Bottom), area.Top - (art.Top - current.Y));
+        _objectTransform.Position = new Vector3(x, y, current.Z);
+        _rigidbody.Velocity = Vector2.Zero;
+    }
+
+    // A thing larger than the area sits in its middle.
+    private static float ClampInside(float value, float min, float max) => min <= max ? Math.Clamp(value, min, max) : (min + max) / 2;
 
     private void GlideStep()
     {

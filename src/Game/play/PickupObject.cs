@@ -108,7 +108,11 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
             if (!IsBlocked) DragStep();
             else return;
         }
-        else if (moveOnGround) GlideStep();
+        else
+        {
+            if (moveOnGround) GlideStep();
+            KeepDroppedInside();
+        }
         RotationStep();
     }
 }

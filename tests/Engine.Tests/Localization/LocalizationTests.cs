@@ -23,6 +23,36 @@ public class LocalizationTests
         Assert.Equal(expected == "de" ? "Hallo" : "Hello", loc.CurrentTable.GetEntry("hello")!.Value);
     }
 
+    [Theory]
+    [InlineData("absolute path")]
+    [InlineData("relative path")]
+    [InlineData("de/../de")]
+    [InlineData("de.json")]
+    [InlineData(" ")]
+    public void A_setting_that_is_not_a_shipped_language_code_never_picks_a_file(string setting)
+    {
+        using var host = Fixtures.Host();
+        var outside = Path.Combine(Path.GetTempPath(), "putaway-lang-" + Guid.NewGuid().ToString("N") + ".json");
+        File.WriteAllText(outside, "{ \"entries\": { \"hello\": \"pwned\" } }");
+        try
+        {
+            var strings = Path.Combine(host.Runtime.Assets.Root, "strings");
+            setting = setting switch
+            {
+                "absolute path" => outside[..^5],
+                "relative path" => Path.GetRelativePath(strings, outside)[..^5],
+                _ => setting,
+            };
+            host.Prefs.SetString("Language", setting);
+            host.Platform.SystemLanguage = "de";
+
+            Assert.Equal("de", host.Runtime.Localization.CurrentLanguage);
+            Assert.Equal("Hallo", host.Runtime.Localization.CurrentTable.GetEntry("hello")!.Value);
+            Assert.Throws<ArgumentException>(() => host.Runtime.Localization.SetLanguage(setting));
+        }
+        finally { File.Delete(outside); }
+    }
+
     [Fact]
     public void Entries_carry_their_text_and_optional_comment()
     {

@@ -77,6 +77,71 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("kept", Open().GetString("s"));
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/urandom")]
+    [InlineData("folder")]
+    [InlineData("larger than the cap")]
+    public async Task Odd_things_in_place_of_the_file_start_empty_at_once_and_are_kept_aside(string setup)
+    {
+        Directory.CreateDirectory(_dir);
+        switch (setup)
+        {
+            case "fifo": await System.Diagnostics.Process.Start("mkfifo", MainFile).WaitForExitAsync(); break;
+            case "link to /dev/urandom": File.CreateSymbolicLink(MainFile, "/dev/urandom"); break;
+            case "folder": Directory.CreateDirectory(MainFile); break;
+            default:
+                using (var f = File.Create(MainFile)) f.SetLength(FilePreferenceStore.MaxFileBytes + 1);
+                break;
+        }
+
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Empty(store.Keys);
+        Assert.NotNull(store.SetAsidePath);
+        store.SetInt("v", 1);
+        store.Flush();
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(1, Open().GetInt("v"));
+    }
+
+    [Theory]
+    [InlineData("temporary file is a folder", true)]
+    [InlineData("backup is a folder", false)]
+    [InlineData("an entry larger than the cap", true)]
+    public void A_flush_that_cannot_write_says_why_and_a_later_one_recovers(string setup, bool fails)
+    {
+        var store = TwoVersions();
+        if (setup.StartsWith("temporary")) Directory.CreateDirectory(store.TempPath);
+        if (setup.StartsWith("backup")) { File.Delete(store.BackupPath); Directory.CreateDirectory(store.BackupPath); }
+        if (setup.StartsWith("an entry")) store.SetString("huge", new string('x', (int)FilePreferenceStore.MaxFileBytes));
+        store.SetInt("v", 3);
+        store.Flush();
+
+        Assert.Equal(fails, store.SaveProblem != null);
+        Assert.Equal(fails ? 2 : 3, Open().GetInt("v"));
+
+        if (Directory.Exists(store.TempPath)) Directory.Delete(store.TempPath);
+        store.DeleteKey("huge");
+        store.Flush();
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(3, Open().GetInt("v"));
+    }
+
+    [Fact]
+    public void Writes_asked_for_soon_land_in_order_and_the_newest_wins()
+    {
+        var store = Open();
+        for (var i = 1; i <= 50; i++)
+        {
+            store.SetInt("v", i);
+            store.FlushSoon();
+        }
+        store.WaitForWrites();
+        Assert.Equal(50, Open().GetInt("v"));
+        Assert.False(File.Exists(store.TempPath));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);

@@ -30,7 +30,8 @@ public sealed class SaveLoadManagerTests : IDisposable
     {
         using var host = Boot(new MemoryPreferenceStore());
         host.FrameTime = 0.25f; // exact in binary, so one second is exactly one second
-        new SavedValue<int>("LevelNumber", 1).Value = 4;
+        // Written past the change mark, so that only the pause can save it.
+        SaveLoad.GameData.PrefsData["LevelNumber"] = 4L;
         host.StepSeconds(seconds);
 
         host.Runtime.NotifyPause(paused);
@@ -81,6 +82,66 @@ public sealed class SaveLoadManagerTests : IDisposable
         using var second = Boot(new FilePreferenceStore(PrefsPath));
         Assert.Equal(5, new SavedValue<int>("LevelNumber", 1).Value);
         Assert.Equal(2, new SavedValue<int>("Hints", 2).Value);
+    }
+
+    [Fact]
+    public void Changes_of_one_frame_are_flushed_once_at_its_end_and_an_unchanged_frame_writes_nothing()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var host = Boot(prefs);
+        host.Step();
+        var before = prefs.FlushCount;
+
+        new SavedValue<int>("Hints", 2).Value = 3;
+        new SavedValue<bool>("BuyAds", false).Value = true;
+        LevelsDataManager.AddPassedOption("Kitchen", "tidy");
+        host.Step();
+        Assert.Equal(before + 1, prefs.FlushCount);
+        Assert.Contains("\"Hints\":3", prefs.GetString("DataStorageObject"));
+
+        new SavedValue<int>("Hints", 2).Value = 3;
+        LevelsDataManager.AddPassedOption("Kitchen", "tidy");
+        host.Step(3);
+        Assert.Equal(before + 1, prefs.FlushCount);
+    }
+
+    [Fact]
+    public void A_level_won_through_the_pointer_is_on_disk_before_anything_quits()
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        using (var game = new Flow.FlowGame(store).Start())
+        {
+            game.StepUntilLevel(1);
+            var level = game.Level;
+            var solver = game.Host.ActiveScene.CreateObject("Solver").AddComponent<LevelSolver>();
+            game.Host.StepUntil(() => solver.IsDone, 60 * 120);
+            game.Host.StepUntil(() => level.IsWon, 60 * 60);
+            game.Host.Step(2);
+            store.WaitForWrites();
+            // Killed here, while the won level is still unloading: no pause, no quit.
+            Assert.Equal(1, game.ActiveIndex);
+        }
+
+        var record = new FilePreferenceStore(PrefsPath).GetString("DataStorageObject");
+        Assert.Contains("\"LevelNumber\":2", record);
+        Assert.Matches("\"LevelsData\":\\{\"[^\"]+\":\\[\"", record);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_save_is_told_to_the_player_once_in_the_window()
+    {
+        using var host = Boot(new MemoryPreferenceStore("the data folder /x is a file"));
+        var notice = host.Runtime.FindFirst<SaveLoadProblemNotice>()!;
+        host.Step();
+
+        Assert.Equal("Your progress can't be saved: the data folder /x is a file.", notice.ShownText);
+        host.Step(30);
+        Assert.Contains(host.Runtime.Rendering.BuildDrawList().Ui, c => c.Text == notice.ShownText && c.Color.A > 200);
+        host.StepSeconds(notice.showSeconds + 1);
+        Assert.Null(notice.ShownText);
+        new SavedValue<int>("Hints", 2).Value = 5;
+        host.StepSeconds(2);
+        Assert.Null(notice.ShownText);
     }
 
     [Fact]

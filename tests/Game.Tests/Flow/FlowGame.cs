@@ -74,6 +74,23 @@ internal sealed class FlowGame : IDisposable
         Host.Step();
     }
 
+    /// <summary>Steps until <paramref name="condition"/> holds, closing every interstitial through the pointer once its close button shows.</summary>
+    public void StepClosingAds(Func<bool> condition, int maxFrames = 1200)
+    {
+        Host.StepUntil(() =>
+        {
+            if (Host.Runtime.Scenes.PersistentScene.Find("DesktopOverlays/Interstitial/Card/Close") is { ActiveInHierarchy: true } close)
+            {
+                var rect = close.GetComponent<UiRect>()!.Rect;
+                var at = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+                Host.PressScreen(at);
+                Host.Step();
+                Host.ReleaseScreen(at);
+            }
+            return condition();
+        }, maxFrames);
+    }
+
     public void Dispose()
     {
         GameServices.Reset();

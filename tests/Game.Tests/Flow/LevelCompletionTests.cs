@@ -1,6 +1,6 @@
 namespace PutAway.Game.Tests.Flow;
 
-/// <summary>What follows the win of a level, through the real scenes, with interstitials that load and close by themselves.</summary>
+/// <summary>What follows the win of a level, through the real scenes, with interstitials that load by themselves and that the player closes.</summary>
 public sealed class LevelCompletionTests
 {
     public enum Then { NextLevel, ThankYouPage, LevelMenu }
@@ -27,7 +27,7 @@ public sealed class LevelCompletionTests
         game.StepUntilLevel(won);
 
         game.WinLevel();
-        game.Host.StepUntil(() => game.ActiveIndex != won || game.ThankYou.IsShown || game.Menu.IsActive);
+        game.StepClosingAds(() => game.ActiveIndex != won || game.ThankYou.IsShown || game.Menu.IsActive);
         game.Host.Step(30);
 
         Assert.Equal(next, game.SavedLevel);

@@ -35,7 +35,8 @@ public sealed class LevelLocksTests
 
             game.BringToMiddle(level);
             game.Click(level.Owner);
-            game.Game.StepUntilLevel(2);
+            // The whole rewarded clip plays before the level opens.
+            game.Game.StepUntilLevel(2, maxFrames: 60 * 20);
 
             Assert.False(game.Game.MenuOpen);
             Assert.Contains("open_rewarded_ToyBox", game.Game.Analytics.Events);

@@ -78,7 +78,9 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(1, _closed);
         Assert.Contains("ad_condition", _analytics.Events);
         Assert.Equal(new[] { "LoadInterstitial" }, _mediation.Calls);
-        Assert.Contains(_host.Log.Errors, e => e.Message == "Interstitial ad is not ready yet.");
+        // Expected on every level end until an ad loads: a debug line, not an error.
+        Assert.Contains(_host.Log.Lines, e => e.Message == "Interstitial ad is not ready yet." && e.Kind == LogKind.Log && e.StackTrace == "");
+        Assert.DoesNotContain(_host.Log.Errors, e => e.Message.Contains("not ready", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -44,6 +44,67 @@ public class PickupObjectDragTests
         Assert.Equal(new Vector2(ex, ey), a.Owner.Position2D);
     }
 
+    [Theory]
+    [InlineData(20f, 0f)]
+    [InlineData(-20f, 3f)]
+    [InlineData(0f, 40f)]
+    [InlineData(2f, -40f)]
+    public void The_whole_picture_stays_in_view_and_below_the_button_bar_wherever_it_is_dragged(float fx, float fy)
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.Owner.GetComponent<SpriteVisual>()!.sprite = new Sprite { PixelWidth = 200, PixelHeight = 120 };
+            var canvas = w.Scene.CreateObject("Canvas");
+            canvas.AddComponent<UiRect>();
+            canvas.AddComponent<Canvas>();
+            var bar = w.Scene.CreateObject("Bar", canvas);
+            var rect = bar.AddComponent<UiRect>();
+            rect.AnchorMin = new Vector2(0, 1);
+            rect.AnchorMax = new Vector2(1, 1);
+            rect.Pivot = new Vector2(0.5f, 1);
+            rect.SizeDelta = new Vector2(0, 90);
+            bar.AddComponent<PlayAreaInset>();
+        });
+
+        w.Host.Drag(Vector2.Zero, new Vector2(fx, fy), 6);
+        w.Host.Step(10);
+
+        var art = a.Owner.GetComponent<SpriteVisual>()!.Bounds;
+        var camera = Camera.FindMain(w.Host.Runtime)!;
+        var (centre, size) = camera.ViewRect;
+        var barBottom = camera.ScreenToWorld(new Vector2(0, w.Host.Runtime.App.ScreenHeight - 90)).Y;
+        const float eps = 1e-3f;
+        Assert.InRange(art.Left, centre.X - size.X / 2 - eps, float.MaxValue);
+        Assert.InRange(art.Right, float.MinValue, centre.X + size.X / 2 + eps);
+        Assert.InRange(art.Bottom, centre.Y - size.Y / 2 - eps, float.MaxValue);
+        Assert.InRange(art.Top, float.MinValue, barBottom + eps);
+        // It went as far as it could towards the finger.
+        if (fx > 0 && fy == 0) Assert.Equal(centre.X + size.X / 2, art.Right, 3);
+        if (fy > 10) Assert.Equal(barBottom, art.Top, 3);
+    }
+
+    [Fact]
+    public void A_dropped_thing_that_falls_with_nothing_under_it_stops_at_the_bottom_of_the_view()
+    {
+        PickupObject a = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            a = w.Pickup("A", Vector2.Zero);
+            a.Owner.GetComponent<SpriteVisual>()!.sprite = new Sprite { PixelWidth = 100, PixelHeight = 100 };
+            a.Owner.AddComponent<Body2D>().bodyType = BodyMode.Dynamic;
+        });
+
+        w.Host.Drag(Vector2.Zero, new Vector2(1, -2), 4);
+        w.Host.StepSeconds(5);
+
+        var (centre, size) = Camera.FindMain(w.Host.Runtime)!.ViewRect;
+        var art = a.Owner.GetComponent<SpriteVisual>()!.Bounds;
+        Assert.InRange(art.Bottom, centre.Y - size.Y / 2 - 0.01f, centre.Y);
+        Assert.Equal(1f, a.Owner.Position2D.X, 3);
+    }
+
     [Fact]
     public void Blocked_object_ignores_the_pointer_and_a_held_one_freezes_until_unblocked()
     {

@@ -47,6 +47,10 @@ public sealed class AnalyticsDesktopProviderTests : IDisposable
 
         Assert.Contains(_host.Log.Lines, l => l.Kind == LogKind.Warning && l.Message.Contains("Analytics event 'share' dropped"));
         Assert.Empty(_host.Log.Errors);
+
+        // Every later event fails the same way; the console hears of it once.
+        for (var i = 0; i < 5; i++) Analytics.SendEvent("share");
+        Assert.Single(_host.Log.Lines, l => l.Kind == LogKind.Warning && l.Message.Contains("dropped"));
     }
 
     private sealed class StartsSocialSdk : Component, IUpdatable
