@@ -65,6 +65,8 @@ public static class GameApp
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
             MouseFeedsPointer = !options.Solve,
+            // Measured and scripted runs (screenshots, frame counts) open the same way every time.
+            WindowMemoryPath = options.Frames == null ? WindowMemory.PathIn(dataFolder) : null,
         };
         IDisposable? services = null;
         LevelSolver? solver = null;

@@ -86,6 +86,24 @@ public sealed partial class DesktopGame
         }
     }
 
+    // The windowed size is kept even when the game ends in full screen, so the window comes back as it was.
+    private void RememberWindow()
+    {
+        if (Options.WindowMemoryPath is not { } path) return;
+        try
+        {
+            var full = _graphics.IsFullScreen;
+            var pp = GraphicsDevice.PresentationParameters;
+            var size = full ? _windowedSize : new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var at = full ? new Point(_remembered?.X ?? 0, _remembered?.Y ?? 0) : Window.Position;
+            new WindowMemory(at.X, at.Y, size.X, size.Y, full).Save(path);
+        }
+        catch (Exception ex)
+        {
+            Runtime.Log.Warning($"The window's place could not be saved: {ex.Message}");
+        }
+    }
+
     // Cameras and the UI follow the screen size; a change here refits them without stretching.
     private void SyncScreenSize()
     {
