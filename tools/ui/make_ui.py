@@ -116,8 +116,8 @@ def knob():
 def focus_ring():
     # A soft white halo under a dashed-looking double line, seen on light and dark rooms alike.
     return svg(128, 128, [
-        rr(6, 6, 116, 116, 26, "none", ' stroke="#fffdf8" stroke-opacity="0.9" stroke-width="10"'),
-        rr(6, 6, 116, 116, 26, "none", ' stroke="#f4a259" stroke-width="5" stroke-dasharray="14 8"'),
+        rr(6, 6, 116, 116, 26, "none", ' stroke="#fffdf8" stroke-opacity="0.95" stroke-width="12"'),
+        rr(6, 6, 116, 116, 26, "none", ' stroke="#f4a259" stroke-width="6" stroke-dasharray="14 8"'),
     ])
 
 

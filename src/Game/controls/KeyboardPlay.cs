@@ -206,7 +206,7 @@ public sealed class KeyboardPlay : Component, IUpdatable
         _ring.Position2D = new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2);
         var own = _ringVisual!.Bounds;
         if (own.Width <= 0f || own.Height <= 0f) return;
-        const float margin = 0.12f;
+        const float margin = 0.2f;
         _ring.LocalScale = new Vector3((b.Width + margin) / own.Width, (b.Height + margin) / own.Height, 1f);
     }
 }
