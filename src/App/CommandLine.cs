@@ -23,6 +23,8 @@ public static class CommandLine
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
+          --check                  read every scene file and level config and win every story level with the mouse
+                                   and with the keys, without a window; print a table, exit 1 on any failure
           --help                   show this text
         """;
 
@@ -50,6 +52,7 @@ public static class CommandLine
                 "--volume" => o with { Volume = Fraction(Value()) },
                 "--debug-view" => o with { DebugView = true },
                 "--write-shapes" => o with { WriteShapes = true },
+                "--check" => o with { Check = true },
                 "--solve" => o with { Solve = true },
                 "--level-only" => o with { LevelOnly = true },
                 "--help" or "-h" => o with { Help = true },
@@ -58,6 +61,8 @@ public static class CommandLine
         }
         if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
+        if (o.Check && o with { Check = false } != new CommandLineOptions())
+            throw new UsageException("--check runs on its own and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
         return o;
     }

@@ -26,6 +26,7 @@ public static class GameApp
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
+            if (options.Check) return DesignCheck.Run(assetsRoot, Console.Out);
             start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
             CheckScreenshotFolder(options.Screenshot);
         }

@@ -9,15 +9,12 @@ public static class GameSettings
     public const string MusicVolumeKey = "MusicVolume";
     public const string EffectsVolumeKey = "EffectsVolume";
     public const string FullScreenKey = "FullScreen";
-    public const string ColourAssistKey = "ColourAssist";
 
     public static float MusicVolume(GameRuntime runtime) => Volume(runtime, MusicVolumeKey);
 
     public static float EffectsVolume(GameRuntime runtime) => Volume(runtime, EffectsVolumeKey);
 
     public static bool FullScreen(GameRuntime runtime) => runtime.Prefs.GetInt(FullScreenKey) != 0;
-
-    public static bool ColourAssist(GameRuntime runtime) => runtime.Prefs.GetInt(ColourAssistKey) != 0;
 
     /// <summary>Puts every saved setting into effect; run once when the game starts.</summary>
     public static void ApplyAll(GameRuntime runtime)
@@ -44,8 +41,6 @@ public static class GameSettings
         runtime.Prefs.SetInt(FullScreenKey, on ? 1 : 0);
         runtime.App.SetFullScreen(on);
     }
-
-    public static void SetColourAssist(GameRuntime runtime, bool on) => runtime.Prefs.SetInt(ColourAssistKey, on ? 1 : 0);
 
     public static void SetLanguage(GameRuntime runtime, string language) => runtime.Localization.SetLanguage(language);
 

@@ -4,7 +4,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// The settings card, opened from the button bar or with Esc when nothing else is open: music and effects
-/// volume, language, full screen, reduced motion, colour assist and a progress reset behind a confirmation.
+/// volume, language, full screen, reduced motion and a progress reset behind a confirmation.
 /// Every change is applied at once and kept in the preference store. The card builds its own rows from the
 /// UI kit; the scene only places an object with a <see cref="UiRect"/> over the canvas.
 /// </summary>
@@ -13,14 +13,13 @@ public sealed class SettingsPanel : Panel, IUpdatable
     private static readonly RuntimeLocal<SettingsPanel?> _instance = new();
 
     private const float CardWidth = 460f;
-    private const float CardHeight = 740f;
+    private const float CardHeight = 680f;
     private const float RowHeight = 72f;
 
     private KitSlider _music = null!;
     private KitSlider _effects = null!;
     private KitToggle _fullScreen = null!;
     private KitToggle _reducedMotion = null!;
-    private KitToggle _colourAssist = null!;
     private UiText _language = null!;
     private UiGroup _confirm = null!;
     private UiGroup _card = null!;
@@ -37,7 +36,6 @@ public sealed class SettingsPanel : Panel, IUpdatable
     public KitSlider EffectsSlider => _effects;
     public KitToggle FullScreenToggle => _fullScreen;
     public KitToggle ReducedMotionToggle => _reducedMotion;
-    public KitToggle ColourAssistToggle => _colourAssist;
 
     protected override void OnCreated()
     {
@@ -130,7 +128,6 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _effects.SetValue(Runtime.Audio.EffectsVolume);
         _fullScreen.SetIsOn(Runtime.App.IsFullScreen);
         _reducedMotion.SetIsOn(ReducedMotion.IsOn(Runtime));
-        _colourAssist.SetIsOn(GameSettings.ColourAssist(Runtime));
         var table = Runtime.Localization.CurrentTable;
         _language.text = table.GetEntry("language.name") is { Value.Length: > 0 } name ? name.Value : table.Language;
     }
@@ -163,8 +160,6 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _fullScreen = Toggle(card, "FullScreen", "settings.full_screen", "Full screen", y, on => GameSettings.SetFullScreen(Runtime, on));
         y -= RowHeight;
         _reducedMotion = Toggle(card, "ReducedMotion", "settings.reduced_motion", "Reduced motion", y, on => ReducedMotion.Set(Runtime, on));
-        y -= RowHeight;
-        _colourAssist = Toggle(card, "ColourAssist", "settings.colour_assist", "Colour assist", y, on => GameSettings.SetColourAssist(Runtime, on));
         y -= RowHeight + 12f;
         Button(card, "Reset", "settings.reset", "Reset progress", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, AskReset);
         Button(card, "Close", "common.close", "Close", new Vector2(0f, -CardHeight / 2 + 70f), new Vector2(240f, 72f), KitButtonStyle.Primary, Hide);

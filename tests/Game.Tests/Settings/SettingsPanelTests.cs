@@ -102,21 +102,19 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void Reduced_motion_full_screen_and_colour_assist_are_switched_saved_and_restored()
+    public void Reduced_motion_and_full_screen_are_switched_saved_and_restored()
     {
         var prefs = new MemoryPreferenceStore();
         using (var game = OpenSettings(prefs))
         {
-            foreach (var toggle in new[] { "ReducedMotion", "FullScreen", "ColourAssist" }) ClickAt(game, RectOf(game, Card + toggle), 0.5f);
+            foreach (var toggle in new[] { "ReducedMotion", "FullScreen" }) ClickAt(game, RectOf(game, Card + toggle), 0.5f);
             Assert.True(ReducedMotion.IsOn(game.Host.Runtime));
             Assert.True(game.Host.Runtime.App.IsFullScreen);
-            Assert.True(GameSettings.ColourAssist(game.Host.Runtime));
         }
         using var again = OpenSettings(prefs);
         Assert.True(again.Host.Runtime.App.IsFullScreen);
         Assert.True(Panel.ReducedMotionToggle.IsOn);
         Assert.True(Panel.FullScreenToggle.IsOn);
-        Assert.True(Panel.ColourAssistToggle.IsOn);
 
         // F11 goes through the same switch, so the panel and the saved choice follow it.
         again.Host.Runtime.App.SetFullScreen(false);
