@@ -9,6 +9,8 @@ namespace PutAway.App;
 /// </summary>
 internal static class AutoPlay
 {
+    public static bool Requested => Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1";
+
     public static void Install(GameRuntime runtime) =>
         runtime.Scenes.SceneLoaded.AddListener(scene =>
         {

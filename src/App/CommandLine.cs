@@ -25,6 +25,10 @@ public static class CommandLine
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
           --check                  read every scene file and level config and win every story level with the mouse
                                    and with the keys, without a window; print a table, exit 1 on any failure
+          --from-notification ID   count this start as the player opening notification ID (what clicking one
+                                   of the game's notifications runs)
+          --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
+                                   clicked, without a window (what the notification's systemd timer runs)
           --help                   show this text
         """;
 
@@ -55,6 +59,8 @@ public static class CommandLine
                 "--check" => o with { Check = true },
                 "--solve" => o with { Solve = true },
                 "--level-only" => o with { LevelOnly = true },
+                "--from-notification" => o with { FromNotification = Int(arg, Value(), 0) },
+                "--show-notification" => o with { ShowNotification = Int(arg, Value(), 0) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new UsageException($"Unknown argument '{arg}'."),
             };
@@ -63,6 +69,8 @@ public static class CommandLine
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
         if (o.Check && o with { Check = false } != new CommandLineOptions())
             throw new UsageException("--check runs on its own and opens no window.");
+        if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
+            throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");
         if (o.Screenshot != null && o.Frames == null) o = o with { Frames = 1 };
         return o;
     }

@@ -32,4 +32,10 @@ public sealed record CommandLineOptions
     /// <summary>Check every scene file and level config and win every story level headless, then exit.</summary>
     public bool Check { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The notification whose click started the game.</summary>
+    public int? FromNotification { get; init; }
+
+    /// <summary>Show this scheduled notification and exit (a notification timer's run).</summary>
+    public int? ShowNotification { get; init; }
 }

@@ -43,6 +43,10 @@ public static class GameApp
         }
 
         // A refused command line leaves no data folder behind.
+        // A notification's timer: the running game (which holds the folder) shows it itself, so this comes before the lock.
+        if (options.ShowNotification is { } shownId)
+            return NotificationShowMode.RunAsync(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir), shownId,
+                GameCommand(), () => FreedesktopNotifications.ConnectAsync(null, DesktopServices.ProductName)).GetAwaiter().GetResult();
         using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
         if (data.HeldByAnother)
         {
@@ -65,11 +69,20 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
-            MouseFeedsPointer = !options.Solve,
+            // A solver plays through the pointer; the window's mouse would fight it.
+            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
             // Measured and scripted runs (screenshots, frame counts) open the same way every time.
             WindowMemoryPath = options.Frames == null ? WindowMemory.PathIn(dataFolder) : null,
         };
         IDisposable? services = null;
+        DesktopGame? shownGame = null;
+        var desktop = new DesktopStartOptions
+        {
+            // A scripted run (--frames) leaves no timers behind on the machine.
+            GameCommand = options.Frames == null ? GameCommand() : null,
+            FromNotification = options.FromNotification,
+            BringToFront = () => { if (shownGame != null) WindowRaise.Raise(shownGame.Window); },
+        };
         LevelSolver? solver = null;
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
@@ -87,11 +100,13 @@ public static class GameApp
             });
             if (runtime.Prefs is FilePreferenceStore store) store.Saved += () => runtime.Post(() => runtime.Log.Info("Preferences saved"));
             DesktopSpriteLoader.Install(runtime, cache);
-            services = DesktopServices.Install(runtime, dataFolder, options.Volume);
+            services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
+            if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
-            if (Environment.GetEnvironmentVariable(ProductNames.AutoPlayVariable) == "1") AutoPlay.Install(runtime);
+            if (AutoPlay.Requested) AutoPlay.Install(runtime);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
@@ -99,6 +114,7 @@ public static class GameApp
         try
         {
             using var game = new DesktopGame(startup, gameOptions);
+            shownGame = game;
             data.Lock?.Listen(() =>
             {
                 if (!startup.IsCompletedSuccessfully) return;
@@ -121,6 +137,14 @@ public static class GameApp
             if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
             services?.Dispose();
         }
+    }
+
+    // How a timer starts this same program again: the executable, with the entry assembly when it runs under dotnet.
+    private static string[] GameCommand()
+    {
+        var exe = Environment.ProcessPath ?? "PutAway";
+        var entry = typeof(GameApp).Assembly.Location;
+        return Path.GetFileNameWithoutExtension(exe) == "dotnet" && entry.Length > 0 ? new[] { exe, entry } : new[] { exe };
     }
 
     // One line, so the reason is not lost above a page of usage.

@@ -18,6 +18,12 @@ public sealed class LevelSolver : Component
     /// <summary>Longest wait, in seconds, for what the level shows by itself (a tutorial object placing itself) before the first move.</summary>
     public float tutorialSeconds = 6f;
 
+    /// <summary>
+    /// The win option to play, by its condition's <c>uniqueWinKey</c>; null plays the level's first option when any
+    /// one condition wins it, and every condition when all must hold.
+    /// </summary>
+    public string? option;
+
     /// <summary>Keep the solved level on screen: the level's unload animation is switched off before the first move.</summary>
     public bool holdWin;
 
@@ -37,9 +43,10 @@ public sealed class LevelSolver : Component
     public IReadOnlyList<string> Moves => _moves;
 
     /// <summary>Adds a solver to the host's active scene and steps until it has finished.</summary>
-    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, SolvingSteps? steps = null)
+    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, string? option = null, SolvingSteps? steps = null)
     {
         var solver = host.ActiveScene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
+        solver.option = option;
         if (steps != null) solver.Steps = steps;
         host.StepUntil(() => solver.IsDone, maxFrames);
         return solver;
@@ -57,10 +64,10 @@ public sealed class LevelSolver : Component
             yield break;
         }
         var context = _context = new SolverContext(scene, Steps, new WorldPointer(Runtime), dragFrames);
-        var goals = Goals(context);
+        var goals = Goals(context, option);
         if (goals.Count == 0)
         {
-            Finish("the level has nothing to win");
+            Finish(option == null ? "the level has nothing to win" : $"the level has no win option \"{option}\"");
             yield break;
         }
         var started = Runtime.Time.TimeSinceStart;
@@ -94,17 +101,25 @@ public sealed class LevelSolver : Component
         Finish(goals.TrueForAll(context.IsDone) ? null : $"gave up after {maxMoves} moves: {string.Join("; ", _moves)}");
     }
 
-    /// <summary>The level's win conditions; without any, every pickup object that has places.</summary>
-    private static List<Component> Goals(SolverContext context)
+    /// <summary>
+    /// The conditions of the option to play: the chosen one, else the level's first when any one wins it, else all
+    /// of them. A scene without a level takes its own win conditions; without any, every object that has places.
+    /// </summary>
+    private static List<Component> Goals(SolverContext context, string? option)
     {
         var next = context.FindInScene<NextLevel>().FirstOrDefault();
-        var goals = new List<Component>();
+        var conditions = new List<WinCondition>();
         if (next != null)
+        {
             foreach (var c in next.winConditions)
-                if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !goals.Contains(condition))
-                    goals.Add(condition);
-        if (goals.Count == 0) goals.AddRange(context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0));
-        return goals;
+                if (c.Exists() && c.Owner.GetComponent<WinCondition>() is { } condition && !conditions.Contains(condition))
+                    conditions.Add(condition);
+        }
+        else conditions.AddRange(context.FindInScene<WinCondition>());
+        if (option != null) return conditions.Where(c => c.UniqueWinKey == option).Cast<Component>().ToList();
+        if (conditions.Count > 1 && (next?.separateConditions ?? false)) conditions.RemoveRange(1, conditions.Count - 1);
+        if (conditions.Count > 0) return conditions.Cast<Component>().ToList();
+        return context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0).Cast<Component>().ToList();
     }
 
     private static SolverMove? NextMove(List<Component> goals, SolverContext context)

@@ -12,7 +12,21 @@ public sealed class SolvingSteps
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
-        .Add(new WinOnCorrectPositionStep());
+        .Add(new WinOnCorrectPositionStep())
+        .Add(new WinOnCorrectSortStep())
+        .Add(new WinOnCorrectSortStackStep())
+        .Add(new WinOnCorrectSortByItemsStep())
+        .Add(new WinOnCorrectSortInTriggerStep())
+        .Add(new WinOnGroupSortStep())
+        .Add(new WinOnObjectAndPositionObjectsSortStep())
+        .Add(new WinOnCorrectStackOrderStep())
+        .Add(new WinOnCorrectItemsInPositionCollectionStep())
+        .Add(new WinOnCustomCorrectItemInPositionStep())
+        .Add(new WinOnCustomCorrectItemInPositionCollectionStep())
+        .Add(new WinOnIncorrectpositionStep())
+        .Add(new WinOnConditionWorkStep())
+        .Add(new OnClickConditionStep())
+        .Add(new IsPlacedCorrectConditionStep());
 
     /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
     public static SolvingSteps CreateKeyboard() => new SolvingSteps()

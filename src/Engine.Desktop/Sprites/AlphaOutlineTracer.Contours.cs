@@ -10,10 +10,11 @@ public sealed partial class AlphaOutlineTracer
 {
     // Hot loops run once per sprite load, mostly in a fresh process: skip the slow first JIT tier.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private List<List<Vector2>> TraceLoops(RasterImage image)
+    private List<List<Vector2>> TraceLoops(RasterImage image, float bridgeRadius)
     {
         int width = image.Width, height = image.Height, stride = width + 2;
         var alpha = PaddedAlpha(image);
+        BridgeGaps(alpha, stride, height + 2, bridgeRadius);
         var next = new Dictionary<int, int>();
         var points = new Dictionary<int, Vector2>();
         var starts = new List<int>();

@@ -3,7 +3,8 @@ using Microsoft.Xna.Framework;
 namespace PutAway.Engine.Desktop.Sprites;
 
 /// <summary>
-/// Turns the opaque area of a sprite image into a few collider polygons: one per separate island, holes ignored.
+/// Turns the opaque area of a sprite image into a few collider polygons: filled outlines, one per separate island,
+/// with holes ignored and parts closer than <see cref="GapBridge"/> joined into one.
 /// Every path is simple, counter-clockwise and has 3 to <see cref="MaxPointsPerPath"/> points, in sprite-local units:
 /// origin at the image centre, y up, one unit = <see cref="PixelsPerUnit"/> source pixels. Paths come top island first.
 /// Immutable once built; <see cref="Trace(RasterImage, Vector2)"/> may run on several threads at once.
@@ -37,6 +38,16 @@ public sealed partial class AlphaOutlineTracer
     /// <summary>How far, in source pixels, a simplified path may stray from the traced outline before points are added.</summary>
     public float Tolerance { get; init; } = 1f;
 
+    /// <summary>
+    /// Gaps and notches narrower than this, in sprite-local units, are filled, so the space between the two shoes of
+    /// a pair or under the bridge of glasses belongs to the shape; 0 traces the pixels as they are.
+    /// </summary>
+    public float GapBridge
+    {
+        get;
+        init => field = value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(GapBridge), value, "Must be 0 or more.");
+    } = 0.25f;
+
     /// <summary>Traces an image whose natural size equals its pixel size.</summary>
     public IReadOnlyList<Vector2[]> Trace(RasterImage image) => Trace(image, new Vector2(image.Width, image.Height));
 
@@ -52,7 +63,8 @@ public sealed partial class AlphaOutlineTracer
         var toSource = new Vector2(naturalSize.X / image.Width, naturalSize.Y / image.Height);
         var centre = naturalSize / 2;
         var paths = new List<Vector2[]>();
-        foreach (var loop in TraceLoops(image))
+        var bridgeRadius = GapBridge / 2 * PixelsPerUnit / toSource.X;
+        foreach (var loop in TraceLoops(image, bridgeRadius))
         {
             // Pixel space (y down) to source pixels, y up, so outer outlines read counter-clockwise.
             var ring = new Vector2[loop.Count];

@@ -49,6 +49,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
             reader.FillComponents();
             SceneFileChecks.UniqueNames(path, scene.RootObjects, "");
             SceneFileChecks.OneMainCamera(path, scene.RootObjects);
+            new SceneCheck(path, scene).Run();
         });
     }
 

@@ -10,6 +10,8 @@ public sealed class LevelMenuBackKey : Component, IUpdatable
     public void Update()
     {
         if (!Runtime.Input.BackPressed || !LevelMenuController.InstanceIsNotNull || !LevelMenuController.Instance.IsActive) return;
+        // A pop-up over the menu takes the key first.
+        if (PopUpsManager.Instance is { TakesBack: true }) return;
         if (LevelUnderMenu() is not { IsWon: false }) return;
         MenuButtonsController.Instance.ActiveMenuButtons.CloseLevelMenu();
     }

@@ -65,6 +65,7 @@ public sealed partial class NextLevel : Component
         CurrentLevel.AskFriendTimer = askFriendTimer;
         _winConditions = winConditions.Select(c => c.Exists() ? c.Owner.GetComponent<WinCondition>() : null).ToArray();
         CurrentLevel.Name = name;
+        CurrentLevel.Config = levelConfig;
         CurrentLevel.Tip = tip;
         CurrentLevel.Music = music;
         LevelMusic.Instance.LoadMusic(Music);
@@ -136,6 +137,7 @@ public sealed partial class NextLevel : Component
         SaveNextLevel();
         TipsSystem.Instance.ResetOpenedTip();
         OnWinEvent.Raise();
+        CurrentLevel.Won.Raise();
         StartRoutine(PlayAnimation());
         _won = true;
     }

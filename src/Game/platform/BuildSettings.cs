@@ -13,6 +13,9 @@ public sealed class BuildSettings : ConfigAsset
     public string adsAppKeyApple = "e2d07b6a4";
     public string purchaseToken = "qomr7t";
 
+    /// <summary>The game's page, where "rate" sends the player and what shares link to.</summary>
+    public string gamePageUrl = "https://putaway.example.org/";
+
     /// <summary>Whether the desktop's ads ever load; how long a load takes; when an interstitial may be closed; how long a rewarded clip runs.</summary>
     public bool adsFill = true;
     public float adsLoadSeconds = 1.5f;

@@ -64,6 +64,34 @@ public static class GameServices
         set => SetOrRemove(value);
     }
 
+    /// <summary>The system clipboard, or null when the platform offers none (sharing then says it could not copy).</summary>
+    public static IClipboard? Clipboard
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<IClipboard>();
+        set => SetOrRemove(value);
+    }
+
+    /// <summary>Where bug reports are kept, or null when nowhere (the report still reaches analytics).</summary>
+    public static IBugReportStore? BugReports
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<IBugReportStore>();
+        set => SetOrRemove(value);
+    }
+
+    /// <summary>The local-notification service, or null when the platform has none (notifications are then off).</summary>
+    public static ILocalNotificationService? LocalNotifications
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<ILocalNotificationService>();
+        set => SetOrRemove(value);
+    }
+
+    /// <summary>The push-messaging service, or null when the platform has none.</summary>
+    public static IPushMessagingService? PushMessaging
+    {
+        get => GameRuntime.CurrentOrNull?.Services.Get<IPushMessagingService>();
+        set => SetOrRemove(value);
+    }
+
     /// <summary>Puts the stand-ins back in every slot of the current runtime (nothing to do without one).</summary>
     public static void Reset()
     {
@@ -77,6 +105,10 @@ public static class GameServices
         services.Remove<ITrackingAuthorization>();
         services.Remove<IDeviceVolume>();
         services.Remove<IAdMediationService>();
+        services.Remove<IClipboard>();
+        services.Remove<IBugReportStore>();
+        services.Remove<ILocalNotificationService>();
+        services.Remove<IPushMessagingService>();
     }
 
     private static T Slot<T>(Func<T> standIn) where T : class =>

@@ -16,6 +16,9 @@ public sealed class AdditionalSprite : Component
         pickupObject.OnSortingOrderChange.AddListener(Follow);
     }
 
+    // A visual shown only later (steam, a light) takes its object's order when it appears, not at the next change.
+    protected override void OnEnabled() => Follow();
+
     private void Follow()
     {
         if (_spriteRenderer.Exists() && pickupObject.Exists() && pickupObject.Renderer != null)

@@ -19,6 +19,13 @@ public class CorrectPosition : Component
     public Vector2 Position => Owner.Position2D;
     public bool IsPlaced => currentObject.Exists();
 
+    /// <summary>The row laying this position out, if any; it widens the reach to the whole row.</summary>
+    internal CorrectPositionsControllerBySize? Row { get; set; }
+
+    /// <summary>Whether an object at <paramref name="point"/> (world) may take this position.</summary>
+    public bool Reaches(Vector2 point) =>
+        Vector2.Distance(point, Position) < Threshold || (Row.Exists() && Row.Reaches(point));
+
     protected override void OnCreated()
     {
         if (disableOnPlace) Owner.SetActive(!IsPlaced);

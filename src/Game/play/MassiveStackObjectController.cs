@@ -2,7 +2,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// Layers of objects, bottom first: a layer's places open when the layer below is complete, and a layer is
-/// locked while anything lies placed on the layer above it.
+/// locked while anything lies placed on the layer above it (a touch on a locked object is answered by the hand).
 /// </summary>
 public sealed class MassiveStackObjectController : Component
 {
@@ -30,7 +30,24 @@ public sealed class MassiveStackObjectController : Component
     private void OnPutDown(int c)
     {
         if (c > 0) pickupObjects[c - 1].SetBlockInteractable(pickupObjects[c].IsAnyPlaced());
-        if (!IsTop(c) && pickupObjects[c].IsAllPlaced()) pickupObjects[c + 1].SetCorrectPositionsActive(true);
+        if (!IsTop(c) && pickupObjects[c].IsAllPlaced()) Open(c + 1);
+    }
+
+    // Objects let go on their place before it opened go in now, rather than lying there unplaced under the rest.
+    private void Open(int c)
+    {
+        var layer = pickupObjects[c];
+        layer.SetCorrectPositionsActive(true);
+        foreach (var o in layer.pickupObjects)
+            if (o.Exists() && !o.IsPickedUp && !o.IsPlacedCorrect && InReach(o)) o.CheckCorrectPosition(true);
+    }
+
+    private static bool InReach(PickupObject o)
+    {
+        var here = o.Owner.Position2D;
+        foreach (var p in o.CorrectPositions)
+            if (p.Exists() && p.Owner.ActiveInHierarchy && p.Reaches(here)) return true;
+        return false;
     }
 
     /// <summary>One layer of a <see cref="MassiveStackObjectController"/>.</summary>

@@ -4,7 +4,11 @@ public sealed partial class PickupObject
 {
     private void PointerDown()
     {
-        if (IsInputBlocked) return;
+        if (IsInputBlocked)
+        {
+            if (IsBlocked) OnObjectTouchedWhileLocked.Raise(this);
+            return;
+        }
         if (animator.Exists()) animator.SetTrigger("Up");
         _mouseAndObjectOffset = _objectTransform.Position2D - InputStatic.GetMousePosition();
         IsPickedUp = true;
@@ -16,6 +20,17 @@ public sealed partial class PickupObject
     private void PointerUp()
     {
         if (IsInputBlocked) return;
+        PutDown();
+    }
+
+    /// <summary>Lets go of a held object as if the pointer had lifted where the object is (a pop-up opened mid-drag).</summary>
+    public void LetGo()
+    {
+        if (IsPickedUp) PutDown();
+    }
+
+    private void PutDown()
+    {
         IsPickedUp = false;
         if (animator.Exists()) animator.SetTrigger("Down");
         CheckCorrectPosition(true);

@@ -28,7 +28,7 @@ public sealed partial class PickupObject
         }
         // OrderBy is stable, so equal keys keep list order.
         foreach (var c in candidates.OrderBy(c => c.Occupied).ThenBy(c => c.Distance))
-            if (c.Distance < c.Position.Threshold) return c.Position;
+            if (c.Position.Reaches(here)) return c.Position;
         return null;
     }
 

@@ -56,6 +56,9 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
     public Signal<PickupObject> OnObjectRealisedInCorrectPlace { get; } = new();
     public Signal<PickupObject> OnObjectRealisedInWrongPlace { get; } = new();
     public Signal<PickupObject> OnObjectDrop { get; } = new();
+
+    /// <summary>Touched while locked (something lies on it), so the hand can show that it will not come up.</summary>
+    public Signal<PickupObject> OnObjectTouchedWhileLocked { get; } = new();
     public Signal OnSortingOrderChange { get; } = new();
 
     /// <summary>After a correct placement of an object that was not already placed.</summary>
@@ -105,6 +108,11 @@ public sealed partial class PickupObject : Component, IUpdatable, IPointerDownHa
     {
         if (IsPickedUp)
         {
+            if (PopUpsManager.Instance is { IsAllClose: false })
+            {
+                LetGo();
+                return;
+            }
             if (!IsBlocked) DragStep();
             else return;
         }

@@ -60,38 +60,23 @@ public sealed class SettingsPanel : Panel, IUpdatable
 
     public override void SetActive(bool active)
     {
+        if (active) Refresh();
+        SetConfirming(false);
         base.SetActive(active);
         _card.Alpha = active ? 1f : 0f;
         _card.BlocksRaycasts = active;
-    }
-
-    public void Show()
-    {
-        Refresh();
-        SetConfirming(false);
-        SetActive(true);
-    }
-
-    public void Hide()
-    {
-        SetConfirming(false);
-        SetActive(false);
         // A closed panel is the moment a player expects the choice to be safe on disk.
-        Runtime.Prefs.Flush();
+        if (!active) Runtime.Prefs.Flush();
     }
+
+    protected override void OnFirstEnabled() => PopUpsManager.Instance?.Register(this);
 
     public void Update()
     {
+        // Esc that closes another pop-up (or this one) is theirs; Esc while carrying puts the object back.
         var popUps = PopUpsManager.Instance;
-        var othersOpen = popUps != null && !popUps.IsAllClose && !IsOpen;
-        // Esc while carrying puts the object back; it is not for the settings.
-        if (Runtime.Input.BackPressed && KeyboardPlay.Instance is not { IsCarrying: true })
-        {
-            if (IsConfirming) SetConfirming(false);
-            else if (IsOpen) Hide();
-            // Esc that closed another pop-up this frame, or the one before, does not open this one.
-            else if (!othersOpen && !_blockedLastFrame) Show();
-        }
+        var othersOpen = popUps != null && !IsOpen && (!popUps.IsAllClose || popUps.TakesBack);
+        if (Runtime.Input.BackPressed && !IsOpen && !othersOpen && !_blockedLastFrame && KeyboardPlay.Instance is not { IsCarrying: true }) Show();
         _blockedLastFrame = othersOpen;
     }
 

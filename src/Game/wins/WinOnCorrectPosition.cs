@@ -10,7 +10,7 @@ public sealed class WinOnCorrectPosition : WinCondition
     public AudioClip[] correctSounds = [];
     public SoundSource? audioSource;
 
-    private int _correctSoundIndex;
+    private readonly CorrectSoundSeries _sounds = new();
 
     protected override void OnFirstEnabled()
     {
@@ -19,8 +19,8 @@ public sealed class WinOnCorrectPosition : WinCondition
             if (!o.Exists()) continue;
             o.OnObjectRealisedInCorrectPlace.AddListener(_ => Check());
             o.OnObjectPickedUp.AddListener(_ => Check());
-            o.OnPlayCorrectSound.AddListener(PlayNextSound);
-            o.OnObjectRealisedInWrongPlace.AddListener(_ => _correctSoundIndex = 0);
+            o.OnPlayCorrectSound.AddListener(() => _sounds.PlayNext(this, correctSounds, audioSource));
+            o.OnObjectRealisedInWrongPlace.AddListener(_ => _sounds.Restart());
         }
     }
 
@@ -29,37 +29,5 @@ public sealed class WinOnCorrectPosition : WinCondition
         foreach (var o in pickupObjects)
             if (!o.Exists() || !o.IsPlacedCorrect) return;
         Win();
-    }
-
-    private void PlayNextSound()
-    {
-        if (correctSounds.Length == 0) return;
-        var clip = correctSounds[_correctSoundIndex];
-        if (audioSource.Exists())
-        {
-            if (audioSource.IsPlaying) StartRoutine(PlayOnCopy(clip));
-            else
-            {
-                audioSource.clip = clip;
-                audioSource.Play();
-            }
-        }
-        _correctSoundIndex = (_correctSoundIndex + 1) % correctSounds.Length;
-    }
-
-    // A sound object of its own, so the first sound is not cut off; only the source's settings are copied.
-    private IEnumerator<Wait> PlayOnCopy(AudioClip clip)
-    {
-        var source = audioSource!;
-        var copyObject = Owner.Scene!.CreateObject(source.Owner.Name + " (copy)", source.Owner.Parent);
-        copyObject.Position = source.Owner.Position;
-        var copy = copyObject.AddComponent<SoundSource>();
-        copy.volume = source.volume;
-        copy.pitch = source.pitch;
-        copy.mute = source.mute;
-        copy.clip = clip;
-        copy.Play();
-        yield return Wait.While(() => copy.Exists() && copy.IsPlaying);
-        copyObject.Destroy();
     }
 }

@@ -10,12 +10,12 @@ public sealed class CommandLineTests
     {
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
-            "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only",
+            "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only", "--from-notification", "7",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true,
+            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true, FromNotification = 7,
         }, o);
     }
 
@@ -39,6 +39,11 @@ public sealed class CommandLineTests
     public void Check_runs_alone() => Assert.Equal(new CommandLineOptions { Check = true }, CommandLine.Parse(["--check"]));
 
     [Theory]
+    [InlineData("--show-notification", "12")]
+    [InlineData("--show-notification", "12", "--data-dir", "d")]
+    public void Show_notification_runs_alone_or_with_a_data_folder(params string[] args) => Assert.Equal(12, CommandLine.Parse(args).ShowNotification);
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--scene")]
     [InlineData("--scene", "")]
@@ -55,6 +60,8 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--data-dir", "--seed", "1")]
     [InlineData("--from-notification", "daily-1")]
+    [InlineData("--from-notification", "-1")]
+    [InlineData("--show-notification", "3", "--scene", "1")]
     [InlineData("--write-shapes", "--frames", "2")]
     [InlineData("--scene", "1", "--write-shapes")]
     [InlineData("--scene", "1", "--scene", "2")]

@@ -6,7 +6,8 @@ namespace PutAway.Desktop.Tests.Sprites;
 
 public class AlphaOutlineTracerTests
 {
-    private static readonly AlphaOutlineTracer Tracer = new() { PixelsPerUnit = 10 };
+    // The pixels' own outline: no gaps bridged, so inner corners stay sharp.
+    private static readonly AlphaOutlineTracer Tracer = new() { PixelsPerUnit = 10, GapBridge = 0 };
 
     [Theory]
     [InlineData(1)]
@@ -64,6 +65,31 @@ public class AlphaOutlineTracerTests
         // The outline may cut corners by half a pixel (0.05 units here) all along its 11.6-unit edge.
         if (picture == "ring")
             Assert.InRange(PolygonArea(paths[0]), 2.9 * 2.9 - 0.58, 2.9 * 2.9);
+    }
+
+    // At 100 pixels a unit, parts nearer than a quarter unit are one shape that a finger between them still hits.
+    [Theory]
+    [InlineData("pair 4 px apart", 1)]
+    [InlineData("pair 20 px apart", 1)]
+    [InlineData("pair 40 px apart", 2)]
+    [InlineData("glasses", 1)]
+    public void Parts_closer_than_the_bridge_are_one_filled_shape_around_the_centre(string picture, int expectedPaths)
+    {
+        var image = picture switch
+        {
+            "glasses" => Mask(110, 46, (x, y) => Ellipse(x, y, 24, 24, 20, 16) || Ellipse(x, y, 86, 24, 20, 16) || (x is >= 40 and < 70 && y is >= 14 and < 19)),
+            _ => Mask(160, 100, (x, y) =>
+            {
+                var gap = int.Parse(picture.Split(' ')[1]);
+                return y is >= 6 and < 94 && (x is >= 10 && x < 80 - gap / 2 || x >= 80 + gap / 2 && x < 150);
+            }),
+        };
+
+        var paths = new AlphaOutlineTracer().Trace(image);
+
+        Assert.Equal(expectedPaths, paths.Count);
+        Assert.All(paths, AssertSimpleCounterClockwise);
+        Assert.Equal(expectedPaths == 1, paths.Any(p => Contains(p, Vector2.Zero)));
     }
 
     [Theory]
@@ -143,6 +169,22 @@ public class AlphaOutlineTracerTests
         var b = path[i];
         var c = path[(i + 1) % n];
         return ((double)b.X - a.X) * ((double)c.Y - b.Y) - ((double)b.Y - a.Y) * ((double)c.X - b.X);
+    }
+
+    private static bool Ellipse(int x, int y, float cx, float cy, float rx, float ry)
+    {
+        float dx = (x + 0.5f - cx) / rx, dy = (y + 0.5f - cy) / ry;
+        return dx * dx + dy * dy < 1;
+    }
+
+    private static bool Contains(Vector2[] path, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = path.Length - 1; i < path.Length; j = i++)
+            if ((path[i].Y > point.Y) != (path[j].Y > point.Y)
+                && point.X < (path[j].X - path[i].X) * (point.Y - path[i].Y) / (path[j].Y - path[i].Y) + path[i].X)
+                inside = !inside;
+        return inside;
     }
 
     private static double PolygonArea(Vector2[] path)

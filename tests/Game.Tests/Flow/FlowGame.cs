@@ -10,9 +10,11 @@ namespace PutAway.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowGame : IDisposable
 {
-    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false, DateTime? now = null)
+    public FlowGame(PreferenceStore? prefs = null, float volume = 1f, bool adsFill = false, DateTime? now = null, bool popUpsOpenByThemselves = false)
     {
         Host = new TestHost(prefs, now: now);
+        // Rate-us and the friends' pop-ups would cover the levels these tests play.
+        if (!popUpsOpenByThemselves) PopUpsManager.KeepQuiet();
         Host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         GameServices.Reset();
         GameServices.Analytics = Analytics;

@@ -61,7 +61,7 @@ internal sealed class LevelRun : IDisposable
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
 
     /// <summary>Adds the solver to the level and steps until it has placed everything or given up.</summary>
-    public LevelSolver Solve(int maxFrames = 60 * 120, SolvingSteps? steps = null) => LevelSolver.Solve(Host, maxFrames, steps);
+    public LevelSolver Solve(int maxFrames = 60 * 120, SolvingSteps? steps = null) => LevelSolver.Solve(Host, maxFrames, steps: steps);
 
     // Levels the build list does not know yet (a branch without it) get the index their file name gives.
     private static BuildList BuildWithLevels(BuildList build)

@@ -30,7 +30,7 @@ public class LevelsCanBeWonTests
     [MemberData(nameof(LevelsInWindows))]
     public void Level_is_won_by_dragging_its_objects_onto_their_places(string scenePath, int width, int height)
     {
-        using var run = LevelRun.Load(scenePath, width, height);
+        using var run = LevelRun.Load(scenePath, width: width, height: height);
         Assert.Empty(run.Host.Log.Errors);
         var next = run.NextLevel;
 

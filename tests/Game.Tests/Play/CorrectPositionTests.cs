@@ -183,12 +183,12 @@ public class CorrectPositionTests
             layout.space = 0.5f;
         });
         w.Host.Step();
-        Assert.Equal([-3f, -0.5f, 2f], p.Select(x => x.Owner.LocalPosition.X));
+        Assert.Equal([-2f, 0.5f, 3f], p.Select(x => x.Owner.LocalPosition.X));
 
         w.Drag(wide, p[0].Position);
         w.Host.StepSeconds(1);
 
-        Assert.Equal([-1.5f, 1f, 3.5f], p.Select(x => x.Owner.LocalPosition.X));
+        Assert.Equal([-1.5f, 1.5f, 4f], p.Select(x => x.Owner.LocalPosition.X));
         Assert.Equal(new Vector2(-1.5f, -2), wide.Owner.Position2D);
     }
 

@@ -241,10 +241,14 @@ public class PickupObjectDragTests
         tips.SetActive(false);
         w.Host.Press(Vector2.Zero);
         w.Host.Step();
+        Assert.True(a.IsPickedUp);
+        // A pop-up that opens mid-drag lets go of the object; the release under it reaches nothing.
         tips.SetActive(true);
+        w.Host.Step();
+        Assert.False(a.IsPickedUp);
         w.Host.Release();
         w.Host.Step();
-        Assert.True(a.IsPickedUp);
+        Assert.False(a.IsPickedUp);
 
         // The open level menu counts as a pop-up too.
         tips.SetActive(false);

@@ -135,11 +135,17 @@ public sealed class SettingsPanelTests
         ClickAt(game, RectOf(game, Card + "Reset"), 0.5f);
         Assert.True(Panel.IsConfirming);
         Assert.NotEmpty(SaveLoad.GameData.LevelsData);
-        // Esc backs out of the question without losing anything.
+        // Esc backs out of the question, and the panel, without losing anything.
         game.Host.Runtime.Input.Feed.Back();
         game.Host.Step();
-        Assert.False(Panel.IsConfirming);
+        Assert.False(Panel.IsOpen);
+        Assert.NotEmpty(SaveLoad.GameData.LevelsData);
+        game.Host.Step(2);
+        game.Host.Runtime.Input.Feed.Back();
+        game.Host.Step();
         Assert.True(Panel.IsOpen);
+        Assert.False(Panel.IsConfirming);
+        game.Host.StepSeconds(0.5f);
 
         ClickAt(game, RectOf(game, Card + "Reset"), 0.5f);
         ClickAt(game, RectOf(game, "Canvas/Settings/Confirm/Card/Yes"), 0.5f);

@@ -9,10 +9,10 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     private readonly LoopbackServer _server = new();
     private readonly List<string> _log = new();
 
-    private DesktopRemoteConfigService Service(string? url = null, string? localFile = null)
+    private DesktopRemoteConfigService Service(string? url = null, string? localFile = null, long timeoutMs = RemoteConfigReader.FetchTimeoutMs)
     {
         var service = new DesktopRemoteConfigService(url ?? _server.Url, localFile, _data, log: _log.Add);
-        service.SetSettingsAsync(new RemoteConfigSettings(RemoteConfigReader.FetchTimeoutMs, 0)).Wait();
+        service.SetSettingsAsync(new RemoteConfigSettings(timeoutMs, 0)).Wait();
         service.SetDefaultsAsync(new Dictionary<string, object> { ["fetch"] = false, ["nextLevelDay"] = 1 }).Wait();
         return service;
     }
@@ -59,7 +59,8 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
         _server.Status = status;
         _server.Body = body;
         _server.Delay = TimeSpan.FromMilliseconds(delayMs);
-        using var service = Service();
+        // A short time-out against a server that answers after 5 s: giving up must not wait for the answer.
+        using var service = Service(timeoutMs: 500);
         var timer = System.Diagnostics.Stopwatch.StartNew();
 
         await service.FetchAndActivateAsync();
@@ -67,7 +68,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
         Assert.False(service.LastFetchReachedServer);
         Assert.Equal(9, service.GetDouble("nextLevelDay"));
         Assert.NotEmpty(_log);
-        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(4.5), "The fetch waited past its time-out.");
+        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(4), "The fetch waited past its time-out.");
     }
 
     [Fact]

@@ -13,8 +13,6 @@ def background():
         s.frect(0, y + 108, 1600, 4, 0, shade("wood"))
     for x, y, r in [(240, 150, 10), (1330, 380, 12), (420, 860, 9), (1180, 760, 11), (90, 520, 8), (1500, 120, 9)]:
         s.fellipse(x, y, r * 2.2, r, shade("wood"))
-    # soft light from a window at the top
-    s.fpath("M0 0 H1600 V260 Q800 330 0 260 Z", "#ffffff", 0.12)
     # side decor beyond the portrait frame: a folded napkin and a small jam jar
     s.rect(150, 600, 200, 200, 14, "rose", shades=[s_path("M150 700 H350 V786 A14 14 0 0 1 336 800 H164 A14 14 0 0 1 150 786 Z", shade("rose"))])
     s.line(150, 700, 350, 700, w=3)
@@ -54,6 +52,14 @@ def mug():
     return s
 
 
+def steam():
+    """Three soft wisps rising from the hot coffee, shown while the mug stands on its place."""
+    s = Svg(90, 110)
+    for x, op in [(24, 0.7), (45, 0.85), (66, 0.7)]:
+        s.stroke(f"M{x} 104 C{x - 14} 84 {x + 14} 66 {x} 46 C{x - 12} 30 {x + 8} 18 {x} 6", color="#ffffff", w=9, op=op)
+    return s
+
+
 def bowl():
     s = Svg(124, 124)
     s.shadow(64, 66, 60, 58, 0.15)
@@ -82,6 +88,7 @@ def build():
     for n, s in objs.items():
         L.sprite(n, s)
         L.sprite(n + "_place", s.silhouette(shade("mint")))
+    L.sprite("steam", steam())
     L.deco("Background", "background", 0, 0, ORDER_BG, note="warm wooden table top")
     L.deco("Placemat", "placemat", 0, 1.4, ORDER_BACK, note="striped mint placemat; the four places lie on it")
 
@@ -100,6 +107,8 @@ def build():
                  "lower half stand the plate with a slice of buttered toast, a blue bowl of cereal, a coral mug of "
                  "coffee and a glass of orange juice, pushed out of place.")
     L.goal = "Each thing on the table has a matching shape on the placemat: move it onto its shape."
+    L.extra.append(
+        "**Level script.** `SteamRule`: an `IsPlacedCorrectCondition` on the mug; its controller shows the mug's child `Steam` (`level01/steam.svg`, an `AdditionalSprite` one order above the mug) 0.3 s after the mug lands on its place, and hides it when the mug is put down anywhere else.")
     L.mechanics = [
         "Plain `CorrectPosition` places with exact silhouettes (the only level that shows exact shapes).",
         "Tutorial: Plate has `TutorialItem` true and a `ClipPlayer` playing `animations/tutorial_demo.clip.json`, whose "

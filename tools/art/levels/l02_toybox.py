@@ -25,21 +25,30 @@ def box_back():
     return s
 
 
+def box_back_closed():
+    """The back of the box with its lid shut, for the moment the level is won."""
+    s = Svg(270, 190)
+    s.path("M6 88 L264 88 L250 52 L20 52 Z", "teal", shades=[s_path("M12 88 L258 88 L252 74 L18 74 Z", shade("teal"))])
+    s.rect(115, 58, 40, 10, 5, "yellow")
+    return s
+
+
 def box_front():
     s = Svg(270, 150)
     s.shadow(135, 140, 140, 10, 0.2)
     s.rect(4, 4, 262, 138, 14, "teal",
            shades=[s_path(bottom_rr(4, 104, 262, 38, 14), shade("teal")),
                    s_rect(4, 4, 262, 18, 0, "#ffffff", 0.25)])
-    # painted stars on the front
-    for x, y, r, c in [(62, 70, 22, "yellow"), (135, 78, 26, "coral"), (208, 68, 22, "yellow")]:
-        pts = []
-        import math
-        for i in range(10):
-            rr = r if i % 2 == 0 else r * 0.45
-            a = math.radians(-90 + i * 36)
-            pts.append((x + rr * math.cos(a), y + rr * math.sin(a)))
-        s.poly(pts, c)
+    # a label with toy pictures says what goes in: a teddy, a ball and a duck
+    s.rect(48, 36, 174, 74, 16, "cream")
+    ink = shade("teal")
+    s.fcircle(82, 80, 17, ink)
+    s.fcircle(70, 62, 7, ink)
+    s.fcircle(94, 62, 7, ink)
+    s.fcircle(135, 73, 18, ink)
+    s.fellipse(188, 84, 20, 13, ink)
+    s.fcircle(178, 64, 10, ink)
+    s.poly([(168, 62), (158, 66), (168, 69)], ink)
     return s
 
 
@@ -122,6 +131,7 @@ def build():
     L.sprite("shelf", board(200, 24, "white"))
     L.sprite("toybox_back", box_back())
     L.sprite("toybox_front", box_front())
+    L.sprite("toybox_back_closed", box_back_closed())
     toys = [("Teddy", "teddy", teddy()), ("Ball", "ball", ball()), ("Block", "block", block()),
             ("Car", "car", car()), ("Duck", "duck", duck()), ("Rocket", "rocket", rocket())]
     for _, n, s in toys:
@@ -140,17 +150,21 @@ def build():
             note="`disableObjectsColliderOnAdd` true: a toy in the box cannot be taken out again. A toy there is "
                  "drawn at −30, so the box front hides it completely: the toys go *into* the box.")
 
-    starts = {"Teddy": (-1.75, 1.84), "Ball": (-1.95, -3.72), "Block": (1.55, -3.77), "Car": (-0.65, -3.78),
-              "Duck": (-0.95, 1.67), "Rocket": (2.05, -3.56)}
+    starts = {"Teddy": (-1.8, 1.8), "Ball": (-1.95, -3.72), "Block": (1.55, -3.77), "Car": (-0.65, -3.78),
+              "Duck": (-0.9, 1.66), "Rocket": (2.05, -3.56)}
+    # the shelf toys were left lying about: the teddy has toppled over, the duck is tipped
+    turns = {"Teddy": 78, "Duck": -24}
     for name, n, s in toys:
         x, y = starts[name]
         w, h = s.w / 100, s.h / 100
-        L.obj(name, n, x, y, 0, ["ToyBox"], solved=(0.6, -1.75, 0), order=ORDER_PLACED_BEHIND,
+        L.obj(name, n, x, y, turns.get(name, 0), ["ToyBox"], solved=(0.6, -1.75, 0), order=ORDER_PLACED_BEHIND,
               note=f"falls (fall box {w * 0.85:.2f} × {h * 0.85:.2f}); `hardCorrectPosSortIndex` −30")
-    L.picture = ("A lilac nursery with a dotted wallpaper, a sunny window and a round rug. A teal toy box with painted "
-                 "stars stands open on the floor, its lid raised. A teddy bear and a rubber duck sit on a small white wall "
-                 "shelf; a ball, a toy car, a wooden block and a rocket lie on the floor.")
+    L.picture = ("A lilac nursery with a dotted wallpaper, a sunny window and a round rug. A teal toy box with a label of toy "
+                 "pictures stands open on the floor, its lid raised. A teddy bear lies toppled over and a rubber duck tipped "
+                 "on a small white wall shelf; a ball, a toy car, a wooden block and a rocket lie on the floor.")
     L.goal = "The room is messy and the toy box is open and empty: put every toy into the box."
+    L.extra.append(
+        "**Level script.** `LidRule`: a `ComparePositionCollectionCountCondition` (the toy box holding 6); its controller swaps `ToyBoxBack` to `level02/toybox_back_closed.svg` (the lid shut) with a knock (`sfx/knock.wav`) 0.25 s after the last toy goes in, and back to the open box on every other change.")
     L.mechanics = [
         "One `CorrectPositionCollection` (the open box) takes every toy; each toy lists only it.",
         "Toys placed in the box sit behind the box front (`hardCorrectPosSortIndex` −30, front at −20) and vanish.",
@@ -158,8 +172,8 @@ def build():
         "rim) under gravity. This teaches that a wrong drop is harmless.",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six toys."]

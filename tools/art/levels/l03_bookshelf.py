@@ -78,9 +78,9 @@ def book(color, w, h, band):
 
 def row_positions():
     xs, x = [], START_X
-    for i, (_, _, w, _, _) in enumerate(BOOKS):
-        x = x + w / 2 if i == 0 else x + w + SPACE
-        xs.append(x)
+    for _, _, w, _, _ in BOOKS:
+        xs.append(x + w / 2)
+        x += w + SPACE
     return xs
 
 
@@ -128,7 +128,7 @@ def build():
                    "`hardCorrectPosSortIndex` −30")
     L.extra.append(
         "**Row controller.** `BookRow`: an empty node at (0, 0) with `CorrectPositionsControllerBySize`: positions "
-        "= [Row0 … Row5] (its children), objects = all six books, `startX` −1.74 (the first book leans on the left bookend), `space` 0.02. The controller writes "
+        "= [Row0 … Row5] (its children), objects = all six books, `startX` −1.74 (the first book leans on the left bookend), `space` 0.02, `endX` 1.74 (the right bookend): a book let go anywhere between the bookends reaches every place of the row and takes a free one, so no book is ever pushed out. Each place is centred on the width of its book (the average width while empty). The controller writes "
         "(x, 0, 0) for each position, so the row lies on y 0 whether that is read as local or world: every book "
         "sprite is 1.2 units tall with the book standing on the sprite's bottom edge, so a centre at y 0 puts each "
         "book on the middle board (top surface y −0.6). The book sprites are only as wide as the book, so `xSize` = "

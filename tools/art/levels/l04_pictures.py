@@ -45,6 +45,18 @@ def cat(s, x, y, w, h):
     s.fpath(f"M{cx - 3} {cy + 5} H{cx + 3} L{cx} {cy + 8} Z", "ink")
 
 
+def cat_asleep(s, x, y, w, h):
+    s.frect(x, y, w, h, 2, "butter")
+    cx, cy = x + w / 2, y + h * 0.58
+    s.fpath(f"M{cx - 20} {cy - 8} L{cx - 17} {cy - 28} L{cx - 6} {cy - 16} Z", "orange")
+    s.fpath(f"M{cx + 20} {cy - 8} L{cx + 17} {cy - 28} L{cx + 6} {cy - 16} Z", "orange")
+    s.fellipse(cx, cy, 21, 17, "orange")
+    s.stroke(f"M{cx - 12} {cy - 2} Q{cx - 8} {cy + 2} {cx - 4} {cy - 2}", color="ink", w=2.5)
+    s.stroke(f"M{cx + 4} {cy - 2} Q{cx + 8} {cy + 2} {cx + 12} {cy - 2}", color="ink", w=2.5)
+    s.fpath(f"M{cx - 3} {cy + 5} H{cx + 3} L{cx} {cy + 8} Z", "ink")
+    s.stroke(f"M{x + w - 16} {y + 8} H{x + w - 8} L{x + w - 16} {y + 16} H{x + w - 8}", color="navy", w=2.5)
+
+
 def sea(s, x, y, w, h):
     s.frect(x, y, w, h, 2, "sky")
     s.fpath(f"M{x} {y + h * 0.55} Q{x + w * 0.25} {y + h * 0.45} {x + w * 0.5} {y + h * 0.55} "
@@ -107,6 +119,8 @@ def build():
         m.fcircle(w / 2, 10, 5, "ink")
         m.fcircle(w / 2 - 1.5, 8.5, 1.8, "#ffffff", 0.6)
         L.sprite(spr + "_place", m)
+    # The cat sleeps until its picture hangs (a level script switches the sprite); same frame, so same outline.
+    L.sprite("picture_cat_asleep", frame(72, 72, "red", "cream", cat_asleep))
     L.deco("Background", "background", 0, 0, ORDER_BG,
            note="peach striped wall, teal sofa (seat top at y −2.05), floor lamp and side table at the far sides")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
@@ -121,14 +135,16 @@ def build():
                  "square and a long thin one. The pictures themselves lean on the sofa seat and stand on the floor: "
                  "mountains, a flower, a round brass mirror, a cat and a sailing boat at sea.")
     L.goal = "Hang each picture back where the wallpaper is still bright, matching the shapes."
+    L.extra.append(
+        "**Level script.** The cat picture starts as `level04/picture_cat_asleep.svg` (same frame and outline, eyes shut). `CatRule`: an `IsPlacedCorrectCondition` on the cat; its controller gives it `level04/picture_cat.svg` with a soft chime 0.5 s after it hangs on its nail, and the sleeping sprite again when it is put down anywhere else.")
     L.mechanics = [
         "Plain `CorrectPosition` per picture; the patch marker is the picture's own outline in a lighter wall tone, so "
         "the shape tells which picture goes where.",
         "`RigidbodyObject` on every picture: let go on the wall, it drops onto the sofa seat or the floor.",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
         "Threshold 0.45: the centre must come fairly close to the patch.",
     ]

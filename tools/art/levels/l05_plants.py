@@ -105,6 +105,19 @@ def saucer(w, h, color, pw):
     return s
 
 
+def butterfly():
+    """A small butterfly that flies in to the tulip once the tulip is on the sill."""
+    s = Svg(64, 52)
+    s.ellipse(20, 18, 16, 14, "coral", shades=[s_circle(20, 18, 6, "yellow")])
+    s.ellipse(44, 18, 16, 14, "coral", shades=[s_circle(44, 18, 6, "yellow")])
+    s.ellipse(22, 38, 11, 9, "orange")
+    s.ellipse(42, 38, 11, 9, "orange")
+    s.rect(29, 10, 6, 36, 3, "ink")
+    s.stroke("M30 11 Q26 4 22 3", color="ink", w=2.5)
+    s.stroke("M34 11 Q38 4 42 3", color="ink", w=2.5)
+    return s
+
+
 def background():
     s = room("butter", "oak", floor_y=-2.6, pattern="planks", accent="#f3dc8f")
     # big window with a sunny sky and sun beams falling on the sill
@@ -150,6 +163,7 @@ def build():
     L.summary = "plain slots by colour, sprite switch on placement, physics falls"
     L.sprite("background", background())
     L.sprite("windowsill", sill())
+    L.sprite("butterfly", butterfly())
     L.deco("Background", "background", 0, 0, ORDER_BG, note="butter wall, big sunny window with coral curtains, radiator")
     L.deco("Windowsill", "windowsill", 0, SILL_Y - 0.17, ORDER_BACK, note="white sill board, top surface at y −0.3")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
@@ -170,6 +184,8 @@ def build():
                  "On the floor, away from the light, five potted plants hang their leaves: a cactus, a fern, a tulip, "
                  "a succulent and a monstera, each in a pot of one of those colours.")
     L.goal = "The plants are sad on the floor: put each one on the saucer of its pot's colour in the sun."
+    L.extra.append(
+        "**Level script.** `Butterfly` (`level05/butterfly.svg`, order 40) waits off screen at (8.6, 3.0). `ButterflyRule`: an `IsPlacedCorrectCondition` on the tulip; 0.4 s after the tulip lands on its saucer a `MoveOperation` flies the butterfly to `ButterflyPerch` (−0.05, 1.55), above the flower, at 3 units a second.")
     L.mechanics = [
         "Plain `CorrectPosition` per plant; the saucer's colour and width match the pot.",
         "`PickupObjectSpriteSwitch` on every plant: the drooping sprite while on the floor or held, the upright, "
@@ -177,8 +193,8 @@ def build():
         "`RigidbodyObject`: a plant let go anywhere else falls to the floor (or onto the sill).",
         "How a fall is built: the object keeps its traced outline (a trigger, for touches only) and gets a `Body2D` "
         "(Static, `freezeRotation`) and its fall box as a `BoxCollider2D`; the outline is listed first, so it is the "
-        "collider the object switches. A wrong drop calls `SetMoveOnGround(false)` (a persistent call on "
-        "`onObjectRealisedInWrongPlace`), a pick-up `SetMoveOnGround(true)`, or the glide would hold the object up "
+        "collider the object switches. Its `ChangePickupObjectMoveOnGroundOnEvents` (the gliding falling pickup template) stops the glide on a wrong "
+        "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all five plants."]

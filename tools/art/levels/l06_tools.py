@@ -163,8 +163,9 @@ def build():
         "held (`rotationOnHold` 0), and hang at 0 once placed.",
         "`RigidbodyObject`: a tool let go off its outline falls, as it was held, onto the bench, the lower shelf or "
         "the floor and stays as it lands.",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
         "Several long thin tools (screwdriver, brush, wrench) have similar outlines: the player has to look at the ends.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight tools."]

@@ -24,9 +24,10 @@ def hanger_marker():
     return s
 
 
-def shirt_hung(color, stripe=None):
+def shirt_hung(color, stripe=None, on_hanger=True):
     s = Svg(100, 160)
-    hanger(s, 50, 0)
+    if on_hanger:
+        hanger(s, 50, 0)
     body = "M22 34 L8 46 L4 110 L18 112 L22 66 L22 150 H78 L78 66 L82 112 L96 110 L92 46 L78 34 Q64 30 50 44 Q36 30 22 34 Z"
     sh = [s_path("M62 40 L78 34 L92 46 L96 110 L82 112 L78 66 V150 H66 Z", shade(color))]
     if stripe:
@@ -38,9 +39,10 @@ def shirt_hung(color, stripe=None):
     return s
 
 
-def dress_hung():
+def dress_hung(on_hanger=True):
     s = Svg(100, 170)
-    hanger(s, 50, 0)
+    if on_hanger:
+        hanger(s, 50, 0)
     s.path("M30 34 L24 64 Q30 70 34 66 L36 80 L12 164 H88 L64 80 L66 66 Q70 70 76 64 L70 34 Q60 44 50 44 Q40 44 30 34 Z",
            "yellow", shades=[s_path("M56 80 L64 80 L88 164 H70 Z", shade("yellow")),
                              s_rect(34, 76, 32, 8, 2, "coral")])
@@ -49,28 +51,23 @@ def dress_hung():
     return s
 
 
-def shirt_crumpled(color, stripe=None):
-    s = Svg(100, 70)
-    s.shadow(50, 65, 46, 5)
-    sh = [s_path("M56 30 Q80 20 92 40 Q96 56 74 62 Q62 64 56 56 Z", shade(color))]
-    if stripe:
-        sh += [s_path(f"M{14 + i * 18} 26 L{22 + i * 18} 62 L{28 + i * 18} 62 L{20 + i * 18} 24 Z", base(stripe)) for i in range(4)]
-    s.path("M6 48 Q2 28 24 24 Q34 10 54 16 Q78 8 90 28 Q100 44 92 56 Q80 66 56 62 Q30 68 14 62 Q6 58 6 48 Z", color, shades=sh)
-    s.path("M30 24 L42 34 L52 22 L46 18 L42 26 L36 18 Z", "white")
-    s.fcircle(46, 44, 3, "ink")
-    s.fcircle(52, 54, 3, "ink")
+def tossed(garment, cy, angle, k=0.6):
+    """A garment dropped on the floor: its own shape, lying on its side, so a shirt still reads as a shirt."""
+    s = Svg(110, 76)
+    s.shadow(55, 70, 50, 5)
+    s.raw(f'<g transform="translate(55 40) rotate({angle}) scale({k}) translate(-50 {-cy})">')
+    s.els += garment.els
+    s.raw("</g>")
+    s.sil += garment.sil
     return s
+
+
+def shirt_crumpled(color, stripe=None):
+    return tossed(shirt_hung(color, stripe, on_hanger=False), 92, -80)
 
 
 def dress_crumpled():
-    s = Svg(110, 70)
-    s.shadow(55, 65, 50, 5)
-    s.path("M6 52 Q4 34 22 30 Q30 14 52 20 Q70 10 88 22 Q106 34 102 52 Q94 66 66 62 Q36 68 16 62 Q6 60 6 52 Z", "yellow",
-           shades=[s_path("M66 28 Q90 24 98 40 Q100 58 76 62 Z", shade("yellow"))])
-    s.path("M30 30 Q50 40 70 26 L72 34 Q50 48 30 38 Z", "coral")
-    for x, y in [(26, 50), (48, 54), (80, 46), (60, 44)]:
-        s.fcircle(x, y, 4.5, "white")
-    return s
+    return tossed(dress_hung(on_hanger=False), 100, -76)
 
 
 def sweater_folded(color):
@@ -83,14 +80,17 @@ def sweater_folded(color):
 
 
 def sweater_crumpled(color):
-    s = Svg(100, 72)
-    s.shadow(50, 67, 46, 5)
-    s.path("M8 50 Q4 30 26 26 Q40 8 62 16 Q88 14 94 36 Q98 56 80 62 Q52 70 22 64 Q10 60 8 50 Z", color,
-           shades=[s_path("M60 24 Q86 22 90 40 Q92 56 78 60 Q66 62 60 54 Z", shade(color))])
-    s.rect(70, 50, 26, 16, 5, shade(color))
-    for x in (76, 82, 88):
-        s.line(x, 52, x, 64, color=color, w=2)
-    s.stroke("M20 40 Q30 36 40 42 M28 52 Q40 48 50 54", color=shade(color), w=3)
+    """A knitted sweater lying flat with its sleeves spread: round neck and ribbed cuffs and hem, no collar."""
+    s = Svg(110, 76)
+    s.shadow(55, 71, 50, 5)
+    rib = shade(color)
+    s.path("M36 10 Q55 20 74 10 L90 16 L106 50 L92 58 L78 36 V66 H32 V36 L18 58 L4 50 L20 16 Z", color,
+           shades=[s_path("M32 58 H78 V66 H32 Z", rib),
+                   s_path("M4 50 L18 58 L22 51 L9 43 Z", rib),
+                   s_path("M106 50 L92 58 L88 51 L101 43 Z", rib),
+                   s_path("M40 11 Q55 24 70 11 Q55 17 40 11 Z", rib)])
+    for x in (42, 50, 58, 66):
+        s.stroke(f"M{x} 28 V54", color=rib, w=2.5)
     return s
 
 
@@ -143,6 +143,7 @@ def build():
     L.sprite("background", background())
     L.sprite("wardrobe", wardrobe())
     L.sprite("hanger_place", hanger_marker().scaled(K))
+    L.sprite("shelf_place", sweater_folded("purple").scaled(K).silhouette(shade("oak")))
     L.deco("Background", "background", 0, 0, ORDER_BG, note="light-blue striped bedroom wall, rug, bed end and chair at the sides")
     L.deco("Wardrobe", "wardrobe", 0, 0.7, ORDER_BACK,
            note="open wardrobe x −2.6 … 2.6, y −2.6 … 4.0: rail at y 3.3 on the left, shelves (tops y 2.3, 0.85, −0.6) on the right")
@@ -159,10 +160,11 @@ def build():
         L.place(f"Hanger{i}", "CorrectPosition", x, RAIL_Y - 0.55, 0.5, "any shirt or the dress", "hanger_place",
                 note="an empty wooden hanger on the rail (marker is 1.1 × 1.76 with the hook at its top, like the hung sprites)")
     for i, y in enumerate(SHELVES):
-        L.place(f"Shelf{i}Spot", "CorrectPosition", SHELF_X, y + 0.26, 0.5, "any sweater", None,
-                note="bare shelf; a folded sweater sprite is 1.21 × 0.53")
-    starts = {"StripedShirt": (-1.6, -3.72), "BlueShirt": (1.85, -3.72), "Dress": (0.25, -3.72),
-              "GreenSweater": (-0.75, -3.71), "PurpleSweater": (1.0, -3.71), "OrangeSweater": (1.3, -1.65)}
+        L.place(f"Shelf{i}Spot", "CorrectPosition", SHELF_X, y + 0.26, 0.5, "any sweater", "shelf_place",
+                note="the dent of a folded sweater on the shelf (a folded sweater sprite is 1.21 × 0.53)")
+    # two rows on the rug, so no garment hides another: shirts and dress behind, sweaters in front
+    starts = {"StripedShirt": (-1.75, -3.25), "BlueShirt": (1.8, -3.25), "Dress": (0.05, -3.25),
+              "GreenSweater": (-0.85, -3.75), "PurpleSweater": (0.95, -3.75), "OrangeSweater": (1.3, -1.65)}
     for i, (name, n, hung, crum) in enumerate(shirts):
         L.sprite(n + "_hung", hung.scaled(K))
         L.sprite(n + "_crumpled", crum.scaled(K))
@@ -182,8 +184,8 @@ def build():
         L.objs[-1].update(fall=(1.0, 0.65, 0, 0), switch=(n + "_crumpled", n + "_crumpled", n + "_folded"),
                           scene={"allowPlaceOnPlacedPosition": False})
     L.picture = ("A light-blue bedroom. An open walnut wardrobe fills the upper part: on the left a metal rail with three "
-                 "empty wooden hangers, on the right three bare shelves. Crumpled clothes lie on the floor and one "
-                 "on the wardrobe's base: a striped shirt, a blue shirt, a yellow dress with dots and three knitted "
+                 "empty wooden hangers, on the right three shelves, each with the faint dent of a folded sweater. Clothes lie tossed on the floor and one "
+                 "on the wardrobe's base, each still clearly itself: a striped shirt, a blue shirt, a yellow dress with dots and three knitted "
                  "sweaters (green, purple, orange).")
     L.goal = "Hang the shirts and the dress on the empty hangers, and lay the sweaters on the shelves."
     L.mechanics = [
@@ -194,8 +196,9 @@ def build():
         "`RigidbodyObject`: a garment let go elsewhere drops to the floor, the wardrobe base or a shelf.",
         "`allowPlaceOnPlacedPosition` false: a garment let go on a taken hanger or shelf drops instead of pushing "
         "the other one off (a pushed-out garment would stay hanging in the air).",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
         "Hanger markers are drawn at −50 and the hung sprites carry their own hanger, drawn over the marker exactly.",
     ]
     L.win = ["`WinOnCorrectPosition` with all six garments."]

@@ -19,6 +19,15 @@ def lamp():
     return s
 
 
+def lamp_light():
+    """The lamp's light: a soft cone from the shade and a pool on the desk, shown while the lamp is on its spot."""
+    s = Svg(200, 110)
+    s.fpath("M86 6 L114 6 L186 96 Q100 112 14 96 Z", "butter", 0.45)
+    s.fellipse(100, 98, 86, 11, "butter", 0.5)
+    s.fellipse(100, 8, 16, 6, "#fffbe8", 0.9)
+    return s
+
+
 def laptop():
     s = Svg(140, 100)
     s.shadow(70, 96, 64, 4)
@@ -100,6 +109,7 @@ def build():
     L.sprite("corkboard", corkboard())
     L.sprite("pen_cup_front", cup_front())
     L.sprite("lamp", lamp())
+    L.sprite("lamp_light", lamp_light())
     L.sprite("laptop", laptop())
     L.sprite("book_big", flat_book(120, 30, "navy"))
     L.sprite("book_medium", flat_book(100, 26, "red"))
@@ -107,10 +117,13 @@ def build():
     L.sprite("pen_blue", pen(-7, -9, "blue"))
     L.sprite("pen_red", pen(7, 9, "red"))
     L.sprite("pencil", pen(0, 0, "yellow", True))
-    lp = Svg(80, 130)
+    # the lamp and the laptop leave a faint ghost of themselves on the wall above their spots, so where they
+    # stand reads before they are there
+    lp = lamp().silhouette("#000000", op=0.13)
+    lp.stroke("M40 114 L22 66 L48 30", color="#000000", w=8, op=0.13)
     lp.fellipse(40, 118, 32, 10, shade("oak"))
     L.sprite("lamp_place", lp)
-    lt = Svg(140, 100)
+    lt = laptop().silhouette("#000000", op=0.13)
     lt.frect(8, 86, 124, 10, 4, shade("oak"))
     L.sprite("laptop_place", lt)
     bp = Svg(120, 30)
@@ -122,8 +135,8 @@ def build():
     L.deco("PenCupFront", "pen_cup_front", 2.0, -0.68, ORDER_FRONT, note="coral cup standing on the desk; pens show above its rim")
     L.collider("DeskTop", 0, -1.15, 5.4, 0.3, "top surface at y −1.0")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
-    L.place("LampSpot", "CorrectPosition", -1.95, DESK_Y + 0.65, 0.45, "Lamp", "lamp_place", note="a faint round mark on the desk")
-    L.place("LaptopSpot", "CorrectPosition", -0.55, DESK_Y + 0.5, 0.5, "Laptop", "laptop_place", note="a faint long mark")
+    L.place("LampSpot", "CorrectPosition", -1.95, DESK_Y + 0.65, 0.45, "Lamp", "lamp_place", note="a faint ghost of the lamp over a round mark on the desk")
+    L.place("LaptopSpot", "CorrectPosition", -0.55, DESK_Y + 0.5, 0.5, "Laptop", "laptop_place", note="a faint ghost of the laptop over a long mark")
     L.place("PileBottom", "CorrectPosition", 0.85, DESK_Y + 0.15, 0.4, "BigBook", "book_pile_place",
             note="queue group 1; a faint mark the size of the big book")
     L.place("PileMiddle", "CorrectPosition", 0.85, DESK_Y + 0.3 + 0.13, 0.4, "MediumBook", None, note="queue group 2")
@@ -150,24 +163,23 @@ def build():
                    "the three fan out in the cup")
         L.objs[-1].update(hold=90, fall=(0.12, 1.0, dx, 0))
     # A book lying on the pile holds the one below it in place, so the pile is never pulled from under a book.
-    for lower, upper in [("BigBook", "MediumBook"), ("MediumBook", "SmallBook")]:
+    for lower in ["BigBook", "MediumBook"]:
         next(o for o in L.objs if o["name"] == lower)["scene"] = {"canBlockInteractable": True}
-        next(o for o in L.objs if o["name"] == upper)["calls"] = [
-            ("onObjectRealisedInCorrectPlace", lower, "SetInteractable", False),
-            ("onObjectPickedUp", lower, "SetInteractable", True)]
     L.queue = [["PileBottom"], ["PileMiddle"], ["PileTop"]]
     L.extra.append(
         "**Queue.** `CorrectPositionQueue` with three groups: [PileBottom], [PileMiddle], [PileTop]. Only the bottom "
         "place is open at the start; the middle one opens when the big book lies on the desk, the top one when the "
         "medium book lies on it. A book lying on the pile locks the one below it (`canBlockInteractable` on the big and "
-        "the medium book; the upper book's correct placement calls `SetInteractable(false)` on the lower one and its "
-        "pick-up `SetInteractable(true)`), so the pile is taken apart from the top, like a real one, and the queue "
+        "the medium book; the upper book's `ActionOnPickupObjectEvent` runs a `SetItemInteractableOperation` that locks the "
+        "lower one on a correct placement and frees it on a pick-up), so the pile is taken apart from the top, like a real one, and the queue "
         "never has to drop a book that would then hang in the air.")
     L.picture = ("A rose dotted study wall with a cork board full of notes above an oak desk with a drawer block. On the "
                  "desk: faint marks where a lamp, a laptop and a pile of books used to stand, a coral pen cup, and "
                  "three pens lying about. On the floor in front of the desk: a teal desk lamp, an open laptop and "
                  "three books of different sizes.")
     L.goal = "Set the desk up again: lamp and laptop on their marks, books piled largest at the bottom, pens in the cup."
+    L.extra.append(
+        "**Level script.** The lamp's child `Light` (`level09/lamp_light.svg`, a soft cone and a pool of light, an `AdditionalSprite` one order below the lamp) is off at the start. `LampRule`: an `IsPlacedCorrectCondition` on the lamp; its controller switches the light on with a click (`sfx/switch.wav`) 0.35 s after the lamp lands on its spot and off when it is put down elsewhere; an `ActionOnPickupObjectEvent` on the lamp switches it off as soon as it is picked up.")
     L.mechanics = [
         "Plain `CorrectPosition` for the lamp and the laptop, with faint marks.",
         "`CorrectPositionQueue` for the book pile: places that open one after another, so the pile can only be built "
@@ -176,8 +188,9 @@ def build():
         "behind −20).",
         "`RigidbodyObject` on everything: dropped in the air it falls to the desk or the floor. Pens are carried "
         "lying, so they fall flat.",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all eight objects."]
     L.difficulty = "Four kinds of place in one scene, and for the first time an order that matters (the pile)."

@@ -168,8 +168,9 @@ def build():
         "(toe to the left), the right half its right shoe. A label card under each cubby shows the pair that lives "
         "there (red sneakers, blue boots, brown loafers, pink slippers).",
         "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor.",
-        "A falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "A falling object stops gliding when let go away from its place and glides again when picked up or "
+        "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
+        "would hold it where it was let go against gravity.",
         "Redesigned: the first design let any pair fill any cubby and counted a cubby only when both halves held "
         "the same pair; no win condition checks groups of places, so each cubby now belongs to one pair and its "
         "label says which.",

@@ -210,8 +210,9 @@ def build():
         "of pushing the other one off into the air.",
         "A plain small slot (the soap dish) that needs a more precise drop (threshold 0.35).",
         "`RigidbodyObject` on everything: dropped in the air it falls to the counter, the shelf or the floor. A "
-        "falling object stops gliding (its put-down calls `SetMoveOnGround(false)`, its pick-up "
-        "`SetMoveOnGround(true)`), or the glide would hold it where it was let go against gravity.",
+        "falling object stops gliding when let go away from its place and glides again when picked up or placed "
+        "(`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide would "
+        "hold it where it was let go against gravity.",
     ]
     L.win = ["`WinOnCorrectPosition` with all nine objects."]
     L.difficulty = "Nine objects of four kinds with four kinds of place; the places are readable from the furniture alone."

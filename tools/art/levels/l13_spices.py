@@ -4,11 +4,14 @@ from common import room
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_PLACED_BEHIND, Level
 from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
 
-RAILS = [2.55, 1.25, -0.05]  # top surfaces of the rack's boards
+RAILS = [2.65, 1.2, -0.25]  # top surfaces of the rack's boards
+RACK_TOP, RACK_BOTTOM = 3.85, -0.45
 SPOTS = [-1.05, 0.0, 1.05]
 COUNTER_Y = -1.9
 SHELF_Y = -3.55
 JAR_H = 80
+JAR_K = 1.3  # jars are drawn a third larger, so they read at a small window
+JAR_HALF = JAR_H * JAR_K / 200  # a jar's centre above the board it stands on
 
 
 def jar(kind, content, label, lid):
@@ -33,12 +36,12 @@ def jar(kind, content, label, lid):
 
 
 def rack_back():
-    w, h = 380, 360  # world x -1.9 .. 1.9, y -0.25 .. 3.35
+    w, h = 380, round((RACK_TOP - RACK_BOTTOM) * 100)  # world x -1.9 .. 1.9
     s = Svg(w, h)
     s.rect(4, 4, w - 8, h - 8, 10, "oak")
     s.frect(20, 20, w - 40, h - 40, 4, shade("oak"))
     for y in RAILS:
-        py = (3.35 - y) * 100
+        py = (RACK_TOP - y) * 100
         s.rect(14, py, w - 28, 16, 3, "wood")
     return s
 
@@ -102,12 +105,13 @@ def build():
     for i, b in enumerate(badges):
         L.sprite(f"rack_rail_{b}", rail_front(b))
     for name, fam, shape, content, label, lid in SPICES:
-        L.sprite("jar_" + name.lower(), jar(shape, content, label, lid))
+        L.sprite("jar_" + name.lower(), jar(shape, content, label, lid).scaled(JAR_K))
     L.deco("Background", "background", 0, 0, ORDER_BG,
            note="cream kitchen tiles, stone counter (top y −1.9) with an open teal shelf under it (board top y −3.55), stove and herb window at the sides")
-    L.deco("SpiceRackBack", "rack_back", 0, 1.55, ORDER_BACK, note="oak rack, boards with tops at y 2.55, 1.25, −0.05")
+    L.deco("SpiceRackBack", "rack_back", 0, (RACK_TOP + RACK_BOTTOM) / 2, ORDER_BACK,
+           note="oak rack, boards with tops at y " + ", ".join(f"{y:g}" for y in RAILS))
     for i, y in enumerate(RAILS):
-        L.deco(f"Rail{i}", f"rack_rail_{badges[i]}", 0, y + 0.25, ORDER_FRONT,
+        L.deco(f"Rail{i}", f"rack_rail_{badges[i]}", 0, round(y + 0.32, 2), ORDER_FRONT,
                note=f"brass guard rail across the jars' lower half, a {badges[i]} enamel badge at each end")
     L.collider("Counter", 0, COUNTER_Y - 0.17, 6, 0.34, "counter top y −1.9")
     L.collider("LowerShelf", 0, SHELF_Y - 0.1, 5.6, 0.2, "open shelf y −3.55")
@@ -116,21 +120,21 @@ def build():
     for r, y in enumerate(RAILS):
         # the lighter patches where this row's jars stood out of the light: their shape tells the family
         patch = f"patch_{['round', 'square', 'tall'][r]}"
-        L.sprite(patch, jar(r, "glass", "glass", "glass").silhouette("#d9a877", 0.9))
+        L.sprite(patch, jar(r, "glass", "glass", "glass").scaled(JAR_K).silhouette("#d9a877", 0.9))
         row = []
         for c, x in enumerate(SPOTS):
             n = f"Rack{r}{c}"
             row.append(n)
-            L.place(n, "CorrectPosition", x, y + 0.4, 0.4, family[r], patch,
+            L.place(n, "CorrectPosition", x, round(y + JAR_HALF, 2), 0.4, family[r], patch,
                     note=f"row {r}; marker: an unfaded patch in the shape of the {family[r][:-1]}")
         rows.append(row)
     for k, ((name, fam, shape, content, label, lid), (sx, sy)) in enumerate(zip(SPICES, STARTS)):
         r, c = fam, k % 3
-        L.obj(name, "jar_" + name.lower(), sx, sy + 0.4, 0, rows[fam], sort_index=fam,
-              solved=(SPOTS[c], RAILS[r] + 0.4, 0), order=ORDER_PLACED_BEHIND,
-              note="falls (fall box 0.48 × 0.7, offset (0, −0.04)); `hardCorrectPosSortIndex` −30")
+        L.obj(name, "jar_" + name.lower(), sx, round(sy + JAR_HALF, 2), 0, rows[fam], sort_index=fam,
+              solved=(SPOTS[c], round(RAILS[r] + JAR_HALF, 2), 0), order=ORDER_PLACED_BEHIND,
+              note="falls (fall box 0.62 × 0.91, offset (0, −0.05)); `hardCorrectPosSortIndex` −30")
         o = L.objs[-1]
-        o["fall"] = (0.48, 0.7, 0, -0.04)
+        o["fall"] = (0.62, 0.91, 0, -0.05)
         o["pickup"] = {"hardCorrectPosSortIndex": ORDER_PLACED_BEHIND}
     L.picture = ("A cosy cream-tiled kitchen in the evening. On the wall hangs an oak spice rack with three bare boards, "
                  "each with a brass guard rail. Nine spice jars stand scattered on the stone counter and on the open "

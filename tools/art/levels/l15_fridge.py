@@ -194,16 +194,27 @@ def build():
     L.collider("MiddleShelf", -0.72, MID_Y - 0.06, 3.3, 0.12, "glass shelf y 0.95")
     for i, y in enumerate(BINS):
         L.collider(f"DoorBin{i}", DOOR_X, y - 0.05, 1.2, 0.1, "bin bottom")
+    # every place shows a faint ghost of the food that goes there, so each part of the fridge says what it holds
+    ghosts = {}
+    for name, spr, painter, kind, *_ in ITEMS:
+        ghosts.setdefault(kind, []).append((spr, painter()))
+    for spr, drawing in ghosts["top"] + ghosts["mid"] + ghosts["door"]:
+        L.sprite(spr + "_place", drawing.silhouette("#000000", 0.12))
+    veg_ghost = Svg(ghosts["crisper"][0][1].w, ghosts["crisper"][0][1].h)
+    for _, drawing in ghosts["crisper"]:
+        veg_ghost.els += drawing.silhouette("#000000", 0.12).els
+    L.sprite("crisper_place", veg_ghost)
+    top_ghosts = ["jam_place", "butter_place", "cheese_place"]
     for i, x in enumerate(TOP_SPOTS):
-        L.place(f"Top{i}", "CorrectPosition", x, TOP_Y + 0.35, 0.45, "Jam, Butter or Cheese", None,
+        L.place(f"Top{i}", "CorrectPosition", x, TOP_Y + 0.35, 0.45, "Jam, Butter or Cheese", top_ghosts[i],
                 note="top shelf: low space, fits the small things (all 0.7 tall sprites)")
     for i, x in enumerate(MID_SPOTS):
-        L.place(f"Middle{i}", "CorrectPosition", x, MID_Y + 0.45, 0.5, "Cake or Eggs", None,
+        L.place(f"Middle{i}", "CorrectPosition", x, MID_Y + 0.45, 0.5, "Cake or Eggs", ["cake_place", "egg_carton_place"][i],
                 note="middle shelf (0.9 tall sprites)")
     for i, y in enumerate(BINS):
-        L.place(f"Bin{i}", "CorrectPosition", DOOR_X, y + 0.5, 0.45, "Milk, Juice or Water", None,
+        L.place(f"Bin{i}", "CorrectPosition", DOOR_X, y + 0.5, 0.45, "Milk, Juice or Water", ["milk_place", "juice_place", "water_place"][i],
                 note="door bin (1.0 tall sprites), drawn behind the bin lip")
-    L.place("Crisper", "CorrectPositionCollection", CRISPER[0], CRISPER[1], 0.7, "Carrot, Lettuce, Tomato",
+    L.place("Crisper", "CorrectPositionCollection", CRISPER[0], CRISPER[1], 0.7, "Carrot, Lettuce, Tomato", "crisper_place",
             note="one place for the three vegetables; each vegetable is drawn at its own third of a 1.6-wide sprite, so the three sit side by side")
     kinds = {"top": [f"Top{i}" for i in range(3)], "mid": ["Middle0", "Middle1"], "door": [f"Bin{i}" for i in range(3)],
              "crisper": ["Crisper"]}
@@ -237,6 +248,8 @@ def build():
                  "tomato.")
     L.goal = "Unpack the shopping into the fridge: each kind of food goes where it fits and belongs."
     L.mechanics = [
+        "Every place shows a faint ghost of one food that fits it; a `PlaceMarker` beside each single-object place hides "
+        "the ghost while the place holds something, so a ghost never peeks out from behind another food.",
         "Plain `CorrectPosition` places grouped by part of the fridge: any small jar or dish on the top shelf, cake and "
         "eggs on the middle shelf, bottles in the door bins; the shapes of the spaces tell what fits.",
         "`CorrectPositionCollection` for the crisper: all three vegetables.",

@@ -125,9 +125,9 @@ LAYERS = [
     [("Jeans", "jeans", None, "jeans", (-1.05, 2.25), (1.4, -2.9)),
      ("Sweater", "sweater", None, "sweater", (1.05, 2.25), (1.6, -1.6)),
      ("Tee", "tee", None, "tee", (0.0, 0.6), (1.75, -4.0))],
-    [("Hat", "sun_hat", hat, None, (-1.05, 1.55), (-0.35, -2.85)),
-     ("Camera", "camera", camera, None, (1.15, 2.6), (-0.2, -1.55)),
-     ("Sunglasses", "sunglasses", sunglasses, None, (1.05, 0.75), (0.4, -3.95))],
+    [("Hat", "sun_hat", hat, None, (-1.05, 2.3), (-0.35, -2.85)),
+     ("Camera", "camera", camera, None, (1.05, 2.3), (-0.2, -1.55)),
+     ("Sunglasses", "sunglasses", sunglasses, None, (0.8, 0.55), (0.4, -3.95))],
 ]
 
 
@@ -165,7 +165,7 @@ def build():
         "in the scene (the controller only switches layer 0 on at the start), so only the bottom layer's places "
         "and their outlines show; the clothes' outlines appear when the bottom layer is complete, the top layer's when "
         "the clothes are in. While anything lies on a layer, the layer below is locked (`blockInteractable`), so "
-        "the player cannot pull the shoes out from under the jeans. Sorting: every object keeps its `ObjectsLayer` "
+        "the player cannot pull the shoes out from under the jeans; touching a locked object makes it wobble. Clothes let go on their place before it opens go in (folded) as soon as it does. Each top-layer object lies on one garment (the hat on the jeans, the camera on the sweater, the glasses on the tee), so the packed case reads item by item. Sorting: every object keeps its `ObjectsLayer` "
         "order, and each layer's objects come later in the list than the layer below, so a freshly placed layer is "
         "drawn over the one beneath (the last one picked is always on top anyway).")
     layers = [{"pickupObjects": [f"Level/Objects/{o[0]}" for o in layer]} for layer in LAYERS]

@@ -20,7 +20,7 @@ public sealed partial class LevelMoments : Component, IUpdatable
 
     private Action<string>? _onLevelStart;
     private Action? _onWin;
-    private NextLevel? _level;
+    private bool _levelShown;
     private string _levelName = "";
     private int _starsBefore;
     private int _starsShown;
@@ -55,26 +55,24 @@ public sealed partial class LevelMoments : Component, IUpdatable
     {
         _onLevelStart = LevelStarted;
         _onWin = Won;
-        NextLevel.OnLevelStart.AddListener(_onLevelStart);
+        CurrentLevel.Started.AddListener(_onLevelStart);
+        CurrentLevel.Won.AddListener(_onWin);
     }
 
     protected override void OnDestroyed()
     {
-        if (_onLevelStart != null) NextLevel.OnLevelStart.RemoveListener(_onLevelStart);
-        if (_level.Exists() && _onWin != null) _level!.OnWinEvent.RemoveListener(_onWin);
+        if (_onLevelStart != null) CurrentLevel.Started.RemoveListener(_onLevelStart);
+        if (_onWin != null) CurrentLevel.Won.RemoveListener(_onWin);
     }
 
     private void LevelStarted(string levelName)
     {
-        if (_level.Exists()) _level!.OnWinEvent.RemoveListener(_onWin!);
-        _level = null;
-        foreach (var n in Runtime.FindAll<NextLevel>())
-            if (!n.IsWon && (n.levelConfig?.LevelName ?? "") == levelName) _level = n;
-        if (_level == null) return;
-        _level.OnWinEvent.AddListener(_onWin!);
+        // Only a level with a configuration of that name has a banner; its wins are celebrated until the next start.
+        _levelShown = false;
+        if (CurrentLevel.Config is not { } config || config.LevelName != levelName) return;
+        _levelShown = true;
         _levelName = levelName;
         _starsBefore = LevelsDataManager.GetStarsCount(levelName);
-        var config = _level.levelConfig!;
         _name.text = Runtime.Localization.CurrentTable.GetEntry(config.NameKey) is { Value.Length: > 0 } entry ? entry.Value : levelName;
         SetStars(Math.Clamp(config.StarsCount, 1, MaxStars), _starsBefore);
         _winTime = -1f;
@@ -84,6 +82,7 @@ public sealed partial class LevelMoments : Component, IUpdatable
 
     private void Won()
     {
+        if (!_levelShown) return;
         var after = LevelsDataManager.GetStarsCount(_levelName);
         _newOption = after > _starsBefore;
         var key = _newOption ? "win.new_option" : "win.solved";

@@ -74,6 +74,7 @@ public sealed partial class HandFeel : Component, IUpdatable
             p.OnObjectPickedUp.AddListener(_onPickedUp!);
             p.OnObjectRealisedInCorrectPlace.AddListener(_onPlaced!);
             p.OnObjectRealisedInWrongPlace.AddListener(_onWrong!);
+            p.OnObjectTouchedWhileLocked.AddListener(_onWrong!);
         }
         _levelOwnsCursor = Runtime.FindAll<MouseSpriteChanger>().Count > 0;
     }
@@ -84,6 +85,7 @@ public sealed partial class HandFeel : Component, IUpdatable
         p.OnObjectPickedUp.RemoveListener(_onPickedUp!);
         p.OnObjectRealisedInCorrectPlace.RemoveListener(_onPlaced!);
         p.OnObjectRealisedInWrongPlace.RemoveListener(_onWrong!);
+        p.OnObjectTouchedWhileLocked.RemoveListener(_onWrong!);
     }
 
     private Feel? Find(PickupObject p)

@@ -1,0 +1,57 @@
+namespace PutAway.Game.Testing;
+
+/// <summary>Drags of pickup objects through the solver's pointer, for every step that moves objects.</summary>
+public static class Drags
+{
+    /// <summary>Drags the object onto a place, aiming at where the place is on each frame (a row may make room).</summary>
+    public static SolverMove ToPlace(PickupObject o, CorrectPosition place, SolverContext context) =>
+        new($"{o.Owner.Name} -> {place.Owner.Name}", Drag(o, () => place.Position, context));
+
+    /// <summary>Drags the object so that its centre is let go at <paramref name="to"/>.</summary>
+    public static SolverMove ToPoint(PickupObject o, Vector2 to, string where, SolverContext context) =>
+        new($"{o.Owner.Name} -> {where}", Drag(o, () => to, context));
+
+    private static IEnumerator<Wait> Drag(PickupObject o, Func<Vector2> target, SolverContext context)
+    {
+        if (GrabPoint.Find(o) is not { } grab)
+        {
+            context.Fail($"{o.Owner.Name} cannot be grabbed: something else is picked at every point of it");
+            yield break;
+        }
+        var pointer = context.Pointer;
+        var offset = o.Owner.Position2D - grab;
+        pointer.Press(grab);
+        yield return Wait.NextFrame;
+        if (!o.IsPickedUp)
+        {
+            pointer.Release(grab);
+            context.Fail($"{o.Owner.Name} did not react to the pointer");
+            yield break;
+        }
+        var frames = Math.Max(1, context.DragFrames);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer.MoveTo(Vector2.Lerp(grab, target() - offset, i / (float)frames));
+            yield return Wait.NextFrame;
+        }
+        pointer.Release(target() - offset);
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The place the object is registered in now, if it is placed.</summary>
+    public static CorrectPosition? PlacedIn(PickupObject o) =>
+        o.IsPlacedCorrect && o.CurrentCorrectPosition.Exists() ? o.CurrentCorrectPosition : null;
+
+    /// <summary>Every pickup object of the scene that lists one of the places.</summary>
+    public static List<PickupObject> ObjectsFor(SolverContext context, IEnumerable<CorrectPosition> places)
+    {
+        var set = places.Where(p => p.Exists()).ToHashSet();
+        return context.FindInScene<PickupObject>().Where(o => o.correctPositions.Any(set.Contains)).ToList();
+    }
+
+    /// <summary>True when the object can be taken now (active, not locked by a queue or a layer).</summary>
+    public static bool CanTake(PickupObject o) =>
+        o.Exists() && o.Owner.ActiveInHierarchy && !(o.canBlockInteractable && o.blockInteractable);
+
+    public static bool IsOpen(CorrectPosition p) => p.Exists() && p.Owner.ActiveInHierarchy;
+}

@@ -1,0 +1,7 @@
+namespace PutAway.Game;
+
+public enum AddRemoveSwitch
+{
+    Add = 0,
+    Remove = 1,
+}

@@ -1,0 +1,14 @@
+namespace PutAway.Game;
+
+public sealed class SetItemMoveOnGroundActiveOperation : Operation
+{
+    public PickupObject[] pickupObjects = [];
+    public SetActiveSwitch operation;
+
+    protected override void OperationAction()
+    {
+        foreach (var o in pickupObjects) o.SetMoveOnGround(operation == SetActiveSwitch.SetEnable);
+    }
+
+    public override void CheckScene(SceneCheck check) => ScriptChecks.Entries(check, this, nameof(pickupObjects), pickupObjects);
+}
