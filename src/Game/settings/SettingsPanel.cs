@@ -24,6 +24,11 @@ public sealed class SettingsPanel : Panel, IUpdatable
     private UiGroup _confirm = null!;
     private UiGroup _card = null!;
     private Action<bool>? _onFullScreen;
+    // What the keys reach, in Tab order: the rect to ring, what Left / Right do and what Enter does.
+    private readonly List<(UiRect Rect, Action<int>? Adjust, Action? Press)> _rows = new();
+    private readonly List<(UiRect Rect, Action<int>? Adjust, Action? Press)> _confirmRows = new();
+    private int _focus = -1;
+    private UiRect _ring = null!;
     private bool _blockedLastFrame;
 
     /// <summary>The panel of the running game, or null before the boot scene made it.</summary>
@@ -62,6 +67,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
     {
         if (active) Refresh();
         SetConfirming(false);
+        _focus = -1;
         base.SetActive(active);
         _card.Alpha = active ? 1f : 0f;
         _card.BlocksRaycasts = active;
@@ -78,6 +84,47 @@ public sealed class SettingsPanel : Panel, IUpdatable
         var othersOpen = popUps != null && !IsOpen && (!popUps.IsAllClose || popUps.TakesBack);
         if (Runtime.Input.BackPressed && !IsOpen && !othersOpen && !_blockedLastFrame && KeyboardPlay.Instance is not { IsCarrying: true }) Show();
         _blockedLastFrame = othersOpen;
+        if (IsOpen) Keys(Runtime.Input.Buttons);
+    }
+
+    /// <summary>The row the keys are on (0 the music volume, in Tab order), or -1 before the first Tab.</summary>
+    public int KeyFocus => _focus;
+
+    private void Keys(ButtonInput buttons)
+    {
+        var rows = IsConfirming ? _confirmRows : _rows;
+        if (buttons.WentDown(GameButton.Next) || buttons.WentDown(GameButton.Down)) _focus = (_focus + 1) % rows.Count;
+        if (buttons.WentDown(GameButton.Previous) || buttons.WentDown(GameButton.Up)) _focus = _focus <= 0 ? rows.Count - 1 : _focus - 1;
+        if (_focus >= rows.Count) _focus = 0;
+        if (_focus >= 0)
+        {
+            var row = rows[_focus];
+            if (buttons.WentDown(GameButton.Left)) row.Adjust?.Invoke(-1);
+            if (buttons.WentDown(GameButton.Right)) row.Adjust?.Invoke(1);
+            if (buttons.WentDown(GameButton.Confirm))
+            {
+                var wasConfirming = IsConfirming;
+                row.Press?.Invoke();
+                if (wasConfirming != IsConfirming) _focus = 0;
+            }
+        }
+        ShowRing();
+    }
+
+    private void ShowRing()
+    {
+        var rows = IsConfirming ? _confirmRows : _rows;
+        var image = _ring.GetComponent<UiImage>()!;
+        if (!IsOpen || _focus < 0 || _focus >= rows.Count)
+        {
+            image.color = Color.Transparent;
+            return;
+        }
+        var target = rows[_focus].Rect.Rect;
+        var whole = GetComponent<UiRect>()!.Rect;
+        _ring.SizeDelta = new Vector2(target.Width + 24f, target.Height + 18f);
+        _ring.AnchoredPosition = new Vector2(target.X + target.Width / 2 - (whole.X + whole.Width / 2), target.Y + target.Height / 2 - (whole.Y + whole.Height / 2));
+        image.color = Color.White;
     }
 
     /// <summary>Shows the language after <see cref="Localization.CurrentLanguage"/> in the list of tables (or before, with -1).</summary>
@@ -146,8 +193,15 @@ public sealed class SettingsPanel : Panel, IUpdatable
         y -= RowHeight;
         _reducedMotion = Toggle(card, "ReducedMotion", "settings.reduced_motion", "Reduced motion", y, on => ReducedMotion.Set(Runtime, on));
         y -= RowHeight + 12f;
-        Button(card, "Reset", "settings.reset", "Reset progress", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, AskReset);
-        Button(card, "Close", "common.close", "Close", new Vector2(0f, -CardHeight / 2 + 70f), new Vector2(240f, 72f), KitButtonStyle.Primary, Hide);
+        var reset = Button(card, "Reset", "settings.reset", "Reset progress", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, AskReset);
+        var close = Button(card, "Close", "common.close", "Close", new Vector2(0f, -CardHeight / 2 + 70f), new Vector2(240f, 72f), KitButtonStyle.Primary, Hide);
+        _rows.Add((_music.GetComponent<UiRect>()!, d => Nudge(_music, d, v => GameSettings.SetMusicVolume(Runtime, v)), null));
+        _rows.Add((_effects.GetComponent<UiRect>()!, d => Nudge(_effects, d, v => GameSettings.SetEffectsVolume(Runtime, v)), null));
+        _rows.Add((_language.GetComponent<UiRect>()!, NextLanguage, () => NextLanguage(1)));
+        _rows.Add((_fullScreen.GetComponent<UiRect>()!, null, () => Flip(_fullScreen, on => GameSettings.SetFullScreen(Runtime, on))));
+        _rows.Add((_reducedMotion.GetComponent<UiRect>()!, null, () => Flip(_reducedMotion, on => ReducedMotion.Set(Runtime, on))));
+        _rows.Add((reset, null, AskReset));
+        _rows.Add((close, null, Hide));
 
         var confirm = UiKit.Child(Owner, "Confirm");
         _confirm = confirm.AddComponent<UiGroup>();
@@ -158,8 +212,18 @@ public sealed class SettingsPanel : Panel, IUpdatable
         Label(box, "Title", "settings.reset.title", "Start over?", new Vector2(0f, 130f), CardWidth - 80f, 32, title: true);
         Label(box, "Body", "settings.reset.body", "Your progress, stars and hints will be lost. Purchases are kept.",
             new Vector2(0f, 30f), CardWidth - 90f, 24, title: false, height: 110f);
-        Button(box, "Yes", "settings.reset.confirm", "Reset", new Vector2(-100f, -120f), new Vector2(180f, 68f), KitButtonStyle.Primary, ConfirmReset);
-        Button(box, "No", "common.cancel", "Cancel", new Vector2(100f, -120f), new Vector2(180f, 68f), KitButtonStyle.Secondary, CancelReset);
+        var yes = Button(box, "Yes", "settings.reset.confirm", "Reset", new Vector2(-100f, -120f), new Vector2(180f, 68f), KitButtonStyle.Primary, ConfirmReset);
+        var no = Button(box, "No", "common.cancel", "Cancel", new Vector2(100f, -120f), new Vector2(180f, 68f), KitButtonStyle.Secondary, CancelReset);
+        // Cancel first: a stray Enter never wipes anything.
+        _confirmRows.Add((no, null, CancelReset));
+        _confirmRows.Add((yes, null, ConfirmReset));
+
+        var ring = UiKit.Child(Owner, "KeyFocus", Vector2.One);
+        var picture = ring.AddComponent<UiImage>();
+        UiKit.Slice(picture, UiKit.Sprite(Runtime, "sprites/ui/focus_ring.svg"), new Vector4(40, 40, 40, 40), 0.5f);
+        picture.raycastTarget = false;
+        picture.color = Color.Transparent;
+        _ring = ring.GetComponent<UiRect>()!;
     }
 
     private void LanguageRow(SceneObject card, float y)
@@ -217,7 +281,20 @@ public sealed class SettingsPanel : Panel, IUpdatable
         return label;
     }
 
-    private static void Button(SceneObject parent, string name, string key, string text, Vector2 at, Vector2 size, KitButtonStyle style, Action click)
+    private static void Nudge(KitSlider slider, int direction, Action<float> apply)
+    {
+        var v = Math.Clamp(MathF.Round((slider.Value + direction * 0.1f) * 10f) / 10f, 0f, 1f);
+        slider.SetValue(v);
+        apply(v);
+    }
+
+    private static void Flip(KitToggle toggle, Action<bool> apply)
+    {
+        toggle.SetIsOn(!toggle.IsOn);
+        apply(toggle.IsOn);
+    }
+
+    private static UiRect Button(SceneObject parent, string name, string key, string text, Vector2 at, Vector2 size, KitButtonStyle style, Action click)
     {
         var o = UiKit.Child(parent, name, size);
         o.GetComponent<UiRect>()!.AnchoredPosition = at;
@@ -229,5 +306,6 @@ public sealed class SettingsPanel : Panel, IUpdatable
         kit.style = style;
         kit.cornerScale = size.Y >= 64f ? 0.75f : 0.6f;
         kit.label = label;
+        return o.GetComponent<UiRect>()!;
     }
 }

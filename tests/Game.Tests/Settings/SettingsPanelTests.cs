@@ -162,4 +162,45 @@ public sealed class SettingsPanelTests
         Assert.Equal(0.3f, prefs.GetFloat(GameSettings.MusicVolumeKey), 3);
         Assert.DoesNotContain("Level02", prefs.GetString(PreferenceKeys.DataStorageObject));
     }
+
+    [Fact]
+    public void The_panel_is_worked_with_the_keys_alone()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var game = OpenSettings(prefs);
+        var runtime = game.Host.Runtime;
+        void Tap(GameButton b, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                runtime.Input.Feed.ButtonDown(b);
+                game.Host.Step();
+                runtime.Input.Feed.ButtonUp(b);
+                game.Host.Step();
+            }
+        }
+
+        Tap(GameButton.Next);
+        Tap(GameButton.Left, 3);
+        Assert.Equal(0.7f, runtime.Audio.MusicVolume, 3);
+        Assert.Equal(0.7f, Panel.MusicSlider.Value, 3);
+        Tap(GameButton.Next, 2);
+        Tap(GameButton.Right);
+        Assert.Equal("fr", runtime.Localization.CurrentLanguage);
+        Tap(GameButton.Next);
+        Tap(GameButton.Confirm);
+        Assert.True(runtime.App.IsFullScreen);
+
+        // Reset asks, and the question starts on Cancel.
+        Tap(GameButton.Next, 2);
+        Tap(GameButton.Confirm);
+        Assert.True(Panel.IsConfirming);
+        Tap(GameButton.Confirm);
+        Assert.False(Panel.IsConfirming);
+        Assert.True(Panel.IsOpen);
+        Tap(GameButton.Previous);
+        Tap(GameButton.Confirm);
+        Assert.False(Panel.IsOpen);
+        Assert.Equal(0.7f, prefs.GetFloat(GameSettings.MusicVolumeKey), 3);
+    }
 }
