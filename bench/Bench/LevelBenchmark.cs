@@ -5,7 +5,7 @@ using PutAway.Game;
 namespace PutAway.Bench;
 
 /// <summary>
-/// Each story level headless: loading its scene file as the active scene (sprites already cached, as from the
+/// Each story and extra menu level headless: loading its scene file as the active scene (sprites already cached, as from the
 /// second load on) and its first frame, and one steady frame once it has opened and everything lies still.
 /// </summary>
 [MemoryDiagnoser]
@@ -16,15 +16,19 @@ public class LevelBenchmark
     /// <summary>The level scene names, "level01" and so on (short, so that the results table shows them).</summary>
     public static IEnumerable<string> Levels()
     {
-        var folder = Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "levels");
-        return Directory.GetFiles(folder, "level*.scene.json").Order(StringComparer.Ordinal)
-            .Select(f => Path.GetFileName(f)[..^".scene.json".Length]);
+        var root = AssetDatabase.FindAssetsRoot();
+        return Folders.SelectMany(folder => Directory.GetFiles(Path.Combine(root, "scenes", folder), "level*.scene.json"))
+            .Select(f => Path.GetFileName(f)[..^".scene.json".Length]).Order(StringComparer.Ordinal);
     }
+
+    // The story levels, then the extra menu levels.
+    private static readonly string[] Folders = ["levels", "extra"];
 
     [ParamsSource(nameof(Levels))]
     public string Level { get; set; } = "";
 
-    private string ScenePath => $"scenes/levels/{Level}.scene.json";
+    private string ScenePath =>
+        Folders.Select(f => $"scenes/{f}/{Level}.scene.json").First(p => File.Exists(Path.Combine(AssetDatabase.FindAssetsRoot(), p)));
 
     [GlobalSetup]
     public void Setup()

@@ -2,7 +2,7 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// Plays the loaded level to its end through the pointer, as a player would. Its goals are the level's win
-/// conditions (without any, every object that has places); each goal, and whatever it depends on, is solved
+/// conditions (without any, every object that has places and every other component that still needs the player); each goal, and whatever it depends on, is solved
 /// by the step that <see cref="Steps"/> holds for its component type. Each drop may open or move places, so
 /// the next move is chosen afresh every time. Add it to an object of the level; it starts on its own and
 /// reports through <see cref="IsDone"/> and <see cref="Failure"/>.
@@ -103,7 +103,8 @@ public sealed class LevelSolver : Component
 
     /// <summary>
     /// The conditions of the option to play: the chosen one, else the level's first when any one wins it, else all
-    /// of them. A scene without a level takes its own win conditions; without any, every object that has places.
+    /// of them. A scene without a level takes its own win conditions; without any, every object that has places and
+    /// every other component that still needs the player.
     /// </summary>
     private static List<Component> Goals(SolverContext context, string? option)
     {
@@ -119,7 +120,9 @@ public sealed class LevelSolver : Component
         if (option != null) return conditions.Where(c => c.UniqueWinKey == option).Cast<Component>().ToList();
         if (conditions.Count > 1 && (next?.separateConditions ?? false)) conditions.RemoveRange(1, conditions.Count - 1);
         if (conditions.Count > 0) return conditions.Cast<Component>().ToList();
-        return context.FindInScene<PickupObject>().Where(o => o.correctPositions.Count > 0).Cast<Component>().ToList();
+        return context.FindInScene<Component>().Where(c =>
+            c is PickupObject o ? o.correctPositions.Count > 0
+            : c is not WinCondition && SolvingSteps.NeedsSolving(c.GetType()) && !context.IsDone(c)).ToList();
     }
 
     private static SolverMove? NextMove(List<Component> goals, SolverContext context)

@@ -26,7 +26,16 @@ public sealed class SolvingSteps
         .Add(new WinOnIncorrectpositionStep())
         .Add(new WinOnConditionWorkStep())
         .Add(new OnClickConditionStep())
-        .Add(new IsPlacedCorrectConditionStep());
+        .Add(new IsPlacedCorrectConditionStep())
+        .Add(new RotateItemStep())
+        .Add(new SwipeRotateItemStep())
+        .Add(new RoundRotateItemStep())
+        .Add(new SwipeRotateImageItemStep())
+        .Add(new PictureSwipeStep())
+        .Add(new WinOnCorrectRotationStep())
+        .Add(new WinOnCorrectRotationMagneticStep())
+        .Add(new WinOnRoundCorrectRotationStep())
+        .Add(new WinOnCorrectRotationRadioStep());
 
     /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
     public static SolvingSteps CreateKeyboard() => new SolvingSteps()

@@ -24,6 +24,11 @@ STORY = [
     ("Suitcase", "evening"),
 ]
 
+# Extra menu levels after the story, by build index: name, music, scene file.
+EXTRA = [
+    (19, "Gallery", "afternoon", "scenes/extra/level19.scene.json"),
+]
+
 # Lock kinds of story-strip levels by number, e.g. {20: ("Rewarded", 0), 21: ("Stars", 20)}; the rest are open.
 LOCKS = {}
 
@@ -109,7 +114,7 @@ def star_rows(path):
     return rows
 
 
-def level_button(index, name, music, level_type="Regular", stars_to_open=0, active=True, parent=STRIP):
+def level_button(index, name, music, level_type="Regular", stars_to_open=0, active=True, parent=STRIP, scene=None):
     node = f"Level{index:02d}"
     path = f"{parent}/{node}"
     children = [
@@ -133,7 +138,7 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
             obj("Star", [rect((0, 0.5), (0, 0.5), (40, 40), (30, 0)), {"type": "UiImage", "sprite": "sprites/shared/star.svg", "preserveAspect": True, "raycastTarget": False}]),
             obj("Count", [rect((0, 0), (1, 1), (-60, 0), (24, 0)), *text(str(stars_to_open), 28, bold=True)]),
         ]))
-    lb = {"type": "LevelButton", "scenePath": f"scenes/levels/level{index:02d}.scene.json", "image": f"{path}/Card/Picture:UiImage",
+    lb = {"type": "LevelButton", "scenePath": scene or f"scenes/levels/level{index:02d}.scene.json", "image": f"{path}/Card/Picture:UiImage",
           "levelConfig": f"levels/{name}.asset.json", "levelType": level_type, "closeImage": "sprites/shared/level_frame_locked.svg",
           "stars": [f"{path}/Card/Stars{c}:Stars" for c in (1, 2, 3)], "music": f"audio/music/{music}.ogg",
           "maxWidthToHeight": 0.72, "notLoadedColor": "#C8C8C8"}
@@ -216,8 +221,12 @@ def build():
         kind, stars = LOCKS.get(i, ("Regular", 0))
         strip.append(level_button(i, name, music, kind, stars))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
+    for i, name, music, scene in EXTRA:
+        kind, stars = LOCKS.get(i, ("Regular", 0))
+        strip.append(level_button(i, name, music, kind, stars, scene=scene))
+        buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
     strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
-                             "Six new rooms are on their way: a gallery wall, a coin jar, a messy desk and more."))
+                             "Five new rooms are on their way: a coin jar, a messy desk, fairy lights and more."))
     buttons.append(f"{STRIP}/MoreLevels:MenuButton")
     for kind, prefs, event, free, key, color in PACKS:
         node, path = pack_button(kind, prefs, event, free, key, color)

@@ -1,0 +1,71 @@
+namespace PutAway.Game;
+
+/// <summary>
+/// Turned by a horizontal swipe: <see cref="sensitivity"/> degrees per world unit, kept between
+/// <see cref="minRotate"/> and <see cref="maxRotate"/>; the object eases towards <see cref="Rotation"/> each frame.
+/// </summary>
+public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig
+{
+    public float minRotate = -180f;
+    public float maxRotate = 180f;
+    public float sensitivity = 30f;
+    public float rotationSpeed = 10f;
+    public SoundSource? audioSource;
+
+    protected bool _correctRotation;
+    protected bool _isInteractable = true;
+    private bool _active = true;
+    private float _mouseDownX;
+    // Whether a swipe is under way; kept apart from the x so a swipe that starts at x 0 still turns.
+    private bool _swiping;
+
+    public Signal MouseUp { get; } = new();
+
+    public float Rotation { get; protected set; }
+    public bool isRotatedCorrect => _correctRotation;
+    public bool IsSwiping => _swiping;
+
+    // Read as a signed angle, so a frame hung at -30 (330) is not yanked to the top of the clamp on the first swipe.
+    protected override void OnCreated() => Rotation = MathUtil.DeltaAngle(0f, RotationMath.AngleOf(Owner));
+
+    public virtual (string Field, string Problem)? CheckConfig() =>
+        minRotate > maxRotate ? (nameof(minRotate), "is above maxRotate")
+        : rotationSpeed <= 0f ? (nameof(rotationSpeed), "must be above 0")
+        : null;
+
+    public virtual void Update()
+    {
+        if (_active) RotationMath.Approach(Owner, Rotation, rotationSpeed, Runtime.Time.DeltaTime);
+    }
+
+    public void OnPointerDown(in PointerEvent e)
+    {
+        if (audioSource.Exists()) audioSource.Play();
+        if (!_isInteractable) return;
+        _mouseDownX = e.WorldPosition.X;
+        _swiping = true;
+    }
+
+    public void OnPointerDrag(in PointerEvent e)
+    {
+        if (!_swiping) return;
+        var x = e.WorldPosition.X;
+        Rotation = RotationMath.Fmod(Math.Clamp(Rotation + (x - _mouseDownX) * sensitivity, minRotate, maxRotate), 360f);
+        _mouseDownX = x;
+    }
+
+    public void OnPointerUp(in PointerEvent e) => Released();
+
+    protected virtual void Released()
+    {
+        if (audioSource.Exists()) audioSource.Stop();
+        _mouseDownX = 0f;
+        _swiping = false;
+        MouseUp.Raise();
+    }
+
+    public void SetRotation(float r) => Rotation = RotationMath.Fmod(r, 360f);
+    public void SetActive(bool active) => _active = active;
+    public void SetInteractable(bool interactable) => _isInteractable = interactable;
+    public void CorrectRotation(bool correct) => _correctRotation = correct;
+}

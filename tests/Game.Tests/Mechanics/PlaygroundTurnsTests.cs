@@ -1,0 +1,25 @@
+using PutAway.Engine.Testing;
+
+namespace PutAway.Game.Tests.Mechanics;
+
+public class PlaygroundTurnsTests
+{
+    [Fact]
+    public void The_playground_corner_of_turning_things_is_solved_through_the_pointer()
+    {
+        using var host = new TestHost();
+        host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(RotateItem).Assembly);
+        host.LoadScene("scenes/playground/playground.scene.json");
+        host.Step();
+        var turns = host.ActiveScene.Find("Level/Turns")!;
+        var tap = host.ActiveScene.Find("Level/TapFrame")!.GetComponent<RotateItem>()!;
+
+        var solver = LevelSolver.Solve(host);
+
+        Assert.True(solver.Failure == null, solver.Failure);
+        Assert.Equal(3, solver.Moves.Count(m => m.StartsWith("tap TapFrame")));
+        Assert.All(turns.GetComponents<WinCondition>(), w => Assert.True(w.WinConditionPass, w.GetType().Name));
+        Assert.Equal(0f, tap.Owner.EulerAngles.Z, 0.01f);
+        Assert.Equal(0f, host.ActiveScene.Find("Level/Dial")!.GetComponent<RoundRotateItemMagnetic>()!.Rotation);
+    }
+}
