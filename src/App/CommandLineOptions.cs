@@ -26,6 +26,9 @@ public sealed record CommandLineOptions
     /// <summary>Play the level scene to its solved state with the level solver.</summary>
     public bool Solve { get; init; }
 
+    /// <summary>The win option (a condition's unique win key) the solver plays; null plays the level's first.</summary>
+    public string? Option { get; init; }
+
     /// <summary>Draw the levels without the screen overlay (button bar, hint button, panels) of "Boot".</summary>
     public bool LevelOnly { get; init; }
 

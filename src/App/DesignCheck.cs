@@ -4,8 +4,8 @@ using PutAway.Game.Testing;
 namespace PutAway.App;
 
 /// <summary>
-/// The designer's check (--check): reads every scene file and level config, then plays every story level to
-/// its win with the pointer and with the keys alone. Prints one row per item and returns 1 when any fails.
+/// The designer's check (--check): reads every scene file and level config, then plays every win option of every
+/// story level with the pointer, and each level once with the keys alone. Prints one row per item and returns 1 when any fails.
 /// </summary>
 internal static class DesignCheck
 {
@@ -26,12 +26,15 @@ internal static class DesignCheck
         foreach (var file in Directory.GetFiles(Path.Combine(scenes, "levels"), "level*.scene.json").Order(StringComparer.Ordinal))
         {
             var relative = Path.GetRelativePath(assetsRoot, file).Replace('\\', '/');
-            rows.Add((relative, "won by mouse", LevelCheck.Solve(assetsRoot, relative, SolvingSteps.CreateDefault())));
+            var options = LevelCheck.OptionKeys(assetsRoot, relative);
+            if (options.Count == 0) rows.Add((relative, "won by mouse", LevelCheck.Solve(assetsRoot, relative, SolvingSteps.CreateDefault())));
+            foreach (var option in options)
+                rows.Add((relative, "option " + option, LevelCheck.Solve(assetsRoot, relative, SolvingSteps.CreateDefault(), option)));
             rows.Add((relative, "won by keys", LevelCheck.Solve(assetsRoot, relative, SolvingSteps.CreateKeyboard())));
         }
         var width = rows.Max(r => r.What.Length);
         foreach (var (what, check, problem) in rows)
-            output.WriteLine($"{what.PadRight(width)}  {check,-12}  {(problem == null ? "ok" : "FAILED: " + problem.ReplaceLineEndings(" "))}");
+            output.WriteLine($"{what.PadRight(width)}  {check,-16}  {(problem == null ? "ok" : "FAILED: " + problem.ReplaceLineEndings(" "))}");
         var failed = rows.Count(r => r.Problem != null);
         output.WriteLine($"{rows.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;

@@ -102,7 +102,7 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
-            if (options.Solve) SolveLevel(runtime, start.BuildIndex, s => solver = s);
+            if (options.Solve) SolveLevel(runtime, start.BuildIndex, options.Option, s => solver = s);
             // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
@@ -194,7 +194,7 @@ public static class GameApp
 
     // The solver plays through the pointer, which the window's mouse leaves to it; the solved level stays on
     // screen for pictures of it.
-    private static void SolveLevel(GameRuntime runtime, int buildIndex, Action<LevelSolver> added)
+    private static void SolveLevel(GameRuntime runtime, int buildIndex, string? option, Action<LevelSolver> added)
     {
         Action<Scene>? onLoaded = null;
         onLoaded = scene =>
@@ -203,6 +203,7 @@ public static class GameApp
             runtime.Scenes.SceneLoaded.RemoveListener(onLoaded!);
             var solver = scene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
             solver.holdWin = true;
+            solver.option = option;
             added(solver);
         };
         runtime.Scenes.SceneLoaded.AddListener(onLoaded);

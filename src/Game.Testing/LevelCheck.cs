@@ -9,9 +9,40 @@ namespace PutAway.Game.Testing;
 public static class LevelCheck
 {
     /// <summary>What went wrong, or null when the level was won without an error in the log.</summary>
-    public static string? Solve(string assetsRoot, string scenePath, SolvingSteps steps)
+    public static string? Solve(string assetsRoot, string scenePath, SolvingSteps steps, string? option = null)
     {
-        using var host = new TestHost(assetsRoot: assetsRoot);
+        using var host = Load(assetsRoot, scenePath, out var problem);
+        if (problem != null) return problem;
+        var next = host.Runtime.FindFirst<NextLevel>();
+        if (next == null) return "the scene has no level flow";
+        LevelSolver solver;
+        try
+        {
+            solver = LevelSolver.Solve(host, option: option, steps: steps);
+        }
+        catch (TimeoutException)
+        {
+            return "the solver did not finish in two minutes of play";
+        }
+        if (solver.Failure != null) return solver.Failure;
+        for (var i = 0; i < 300 && !next.IsWon; i++) host.Step();
+        if (!next.IsWon) return "everything was placed but the level was not won";
+        return host.Log.Errors.Select(e => e.Message).FirstOrDefault();
+    }
+
+    /// <summary>The keys of the win options the level lists (its stars), in order; empty when it cannot be loaded.</summary>
+    public static IReadOnlyList<string> OptionKeys(string assetsRoot, string scenePath)
+    {
+        using var host = Load(assetsRoot, scenePath, out var problem);
+        if (problem != null || host.Runtime.FindFirst<NextLevel>() is not { } next) return Array.Empty<string>();
+        return next.winConditions.Where(c => c.Exists()).Select(c => c.Owner.GetComponent<WinCondition>()?.UniqueWinKey)
+            .OfType<string>().Distinct().ToList();
+    }
+
+    private static TestHost Load(string assetsRoot, string scenePath, out string? problem)
+    {
+        problem = null;
+        var host = new TestHost(assetsRoot: assetsRoot);
         var runtime = host.Runtime;
         runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         SaveLoad.Load();
@@ -38,22 +69,8 @@ public static class LevelCheck
         }
         catch (SceneFileException ex)
         {
-            return ex.Message;
+            problem = ex.Message;
         }
-        var next = runtime.FindFirst<NextLevel>();
-        if (next == null) return "the scene has no level flow";
-        LevelSolver solver;
-        try
-        {
-            solver = LevelSolver.Solve(host, steps: steps);
-        }
-        catch (TimeoutException)
-        {
-            return "the solver did not finish in two minutes of play";
-        }
-        if (solver.Failure != null) return solver.Failure;
-        for (var i = 0; i < 300 && !next.IsWon; i++) host.Step();
-        if (!next.IsWon) return "everything was placed but the level was not won";
-        return host.Log.Errors.Select(e => e.Message).FirstOrDefault();
+        return host;
     }
 }

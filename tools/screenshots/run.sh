@@ -4,21 +4,25 @@
 # go to the folder given with --out (or $SHOTS), else to a new temporary folder; the script says which. With
 # --tips the solved picture of each level is also rendered at 360x640 without the bar and saved as the level's
 # hint picture, assets/sprites/levelNN/tip.png. A run that fails, leaves its level unsolved or logs an
-# exception fails the script; its log is kept beside the picture.
+# exception fails the script; its log is kept beside the picture. With --options a level with several win
+# options is also pictured solved in each of them, at 540x960 (levelNN_solved_KEY_540x960.png).
 #
 #   tools/screenshots/run.sh                        # every level
 #   tools/screenshots/run.sh 01 03 --tips           # levels 1 and 3, and their hint pictures
 #   tools/screenshots/run.sh --out shots 05         # level 5, into ./shots
+#   tools/screenshots/run.sh --options 03 07        # levels 3 and 7, solved in each of their options
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/../.." && pwd)"
 out="${SHOTS:-}"
 tips=0
+options=0
 levels=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --tips) tips=1 ;;
+    --options) options=1 ;;
     --out) [ $# -ge 2 ] || { echo "--out needs a folder" >&2; exit 2; }; out="$2"; shift ;;
-    -h|--help) sed -n '2,12p' "$0"; exit 0 ;;
+    -h|--help) sed -n '2,15p' "$0"; exit 0 ;;
     [0-9][0-9]) levels+=("$1") ;;
     *) echo "not a level number (01 to 17) or an option: $1" >&2; exit 2 ;;
   esac
@@ -62,6 +66,12 @@ for nn in "${levels[@]}"; do
     shot "$level" "$size" "$out/level${nn}_start_$size.png" 60 || status=1
     shot "$level" "$size" "$out/level${nn}_solved_$size.png" 1200 --solve || status=1
   done
+  if [ "$options" = 1 ]; then
+    # The option keys are the unique win keys the level file gives its own conditions.
+    for key in $(grep -o '"uniqueWinKey": *"[^"]*"' "$repo/assets/scenes/levels/level$nn.scene.json" | sed 's/.*"\([^"]*\)"$/\1/'); do
+      shot "$level" 540x960 "$out/level${nn}_solved_${key}_540x960.png" 1200 --solve --option "$key" || status=1
+    done
+  fi
   if [ "$tips" = 1 ]; then
     tip="$repo/assets/sprites/level$nn/tip.png"
     shot "$level" 360x640 "$out/level${nn}_tip.png" 1200 --solve --level-only && cp "$out/level${nn}_tip.png" "$tip" && echo "$tip" || status=1

@@ -11,11 +11,12 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--scene", "Level 3", "--seed", "-7", "--size", "1280x800", "--screenshot", "out.PNG",
             "--frames", "30", "--volume", "0.25", "--debug-view", "--solve", "--level-only", "--from-notification", "7",
+            "--option", "height",
         ]);
         Assert.Equal(new CommandLineOptions
         {
             DataDir = "/tmp/d", Scene = "Level 3", Seed = -7, Width = 1280, Height = 800, Screenshot = "out.PNG", Frames = 30,
-            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true, FromNotification = 7,
+            Volume = 0.25f, DebugView = true, Solve = true, LevelOnly = true, FromNotification = 7, Option = "height",
         }, o);
     }
 
@@ -68,6 +69,8 @@ public sealed class CommandLineTests
     [InlineData("--solve", "--solve")]
     [InlineData("--check", "--scene", "1")]
     [InlineData("--check", "--check")]
+    [InlineData("--option", "height")]
+    [InlineData("--option", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -14,11 +14,14 @@ public class BookshelfRowTests
     [InlineData(Spot.Middle, false)]
     [InlineData(Spot.RightBookend, true)]
     [InlineData(Spot.LeftBookend, false)]
-    public void Books_dropped_anywhere_between_the_bookends_all_stand_in_a_row_and_win(Spot spot, bool reversed)
+    public void Books_dropped_anywhere_between_the_bookends_all_stand_in_a_row_that_wins_in_rainbow_order(Spot spot, bool reversed)
     {
         using var run = LevelRun.Load("scenes/levels/level03.scene.json");
         run.Host.StepSeconds(1f);
-        var books = run.Find<WinOnCorrectPosition>().Single().pickupObjects.ToList();
+        // In rainbow order, one of the orders that win the level.
+        var byName = run.Find<PickupObject>().ToDictionary(o => o.Owner.Name);
+        string[] rainbow = ["BookRed", "BookYellow", "BookGreen", "BookTeal", "BookBlue", "BookPurple"];
+        var books = rainbow.Select(n => byName[n]).ToList();
         if (reversed) books.Reverse();
 
         var filled = 0f;
@@ -48,7 +51,14 @@ public class BookshelfRowTests
             Assert.True(gap is > -0.005f and < 0.05f, $"{row[i - 1].Owner.Name} and {row[i].Owner.Name} are {gap:0.000} apart");
         }
         Assert.All(books, b => Assert.Equal(0f, b.Owner.Position.Y, 0.01f));
-        run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
+        // The row wins when it came out in rainbow order, either way round; dropped all in one spot it may not.
+        var names = row.Select(b => b.Owner.Name).ToList();
+        if (names.SequenceEqual(rainbow) || names.SequenceEqual(rainbow.Reverse())) run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
+        else
+        {
+            run.Host.StepSeconds(2f);
+            Assert.False(run.NextLevel.IsWon, $"a row in no accepted order ({string.Join(", ", names)}) won");
+        }
     }
 
     private static void DragTo(LevelRun run, PickupObject book, Vector2 to)

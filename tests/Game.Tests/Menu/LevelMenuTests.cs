@@ -11,7 +11,7 @@ public sealed class LevelMenuTests
         using var game = new MenuGame(won).Opened();
 
         Assert.Equal(centred, game.Menu.LastTarget!.Owner.Name);
-        Assert.Equal($"{won}/18", game.Menu.scoreText!.Text);
+        Assert.Equal($"{won}/{MenuGame.MenuStars}", game.Menu.scoreText!.Text);
         Assert.Equal(game.Menu.CalcButtonPosition(game.Menu.LastTarget), game.Menu.StripX, 0.5f);
     }
 
@@ -20,7 +20,7 @@ public sealed class LevelMenuTests
     {
         using var game = new MenuGame(17, tweak: m => PackWithLastStoryLevel(m)).Opened();
 
-        Assert.Equal("16/17", game.Menu.scoreText!.Text);
+        Assert.Equal($"16/{MenuGame.MenuStars - MenuGame.StarsOf("Suitcase")}", game.Menu.scoreText!.Text);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class LevelMenuTests
         using var again = new MenuGame(17, prefs, tweak: m => PackWithLastStoryLevel(m)).Opened();
         Assert.False(again.Button<PuzzlePackButton>("PuzzlePack").Owner.ActiveSelf);
         Assert.True(again.Button<LevelButton>("Level17").Owner.ActiveSelf);
-        Assert.Equal("17/18", again.Menu.scoreText!.Text);
+        Assert.Equal($"17/{MenuGame.MenuStars}", again.Menu.scoreText!.Text);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class LevelMenuTests
         Assert.Single(level.stars, s => s.Owner.ActiveSelf);
         var images = level.ActiveStars!.stars;
         Assert.Equal(collected, images.Count(i => i.Sprite == level.ActiveStars.collectedStar));
-        Assert.Equal($"{won}/{17 + maxStars}", game.Menu.scoreText!.Text);
+        Assert.Equal($"{won}/{MenuGame.MenuStars - MenuGame.StarsOf("Breakfast") + maxStars}", game.Menu.scoreText!.Text);
     }
 
     /// <summary>Puts the last story level inside the free pack, as a pack level.</summary>

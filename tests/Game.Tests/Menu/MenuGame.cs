@@ -16,6 +16,17 @@ internal sealed class MenuGame : IDisposable
         "Bathroom", "Laundry", "Spices", "Pencils", "Fridge", "Records", "Suitcase",
     };
 
+    /// <summary>The stars a story level can show at most, read from its configuration file.</summary>
+    public static int StarsOf(string level)
+    {
+        var file = Path.Combine(AssetDatabase.FindAssetsRoot(), "levels", level + ".asset.json");
+        using var json = JsonDocument.Parse(File.ReadAllText(file));
+        return json.RootElement.TryGetProperty("starsCount", out var stars) ? stars.GetInt32() : 1;
+    }
+
+    /// <summary>The most stars the menu counts: the whole story and the gallery level after it.</summary>
+    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery");
+
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
     public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true, DateTime? now = null)

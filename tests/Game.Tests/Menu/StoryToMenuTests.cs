@@ -32,7 +32,7 @@ public sealed class StoryToMenuTests
         Assert.Equal(0, scores[0]);
         Assert.Contains(scores, s => s is > 0 and < 16);
         Assert.Equal(scores.OrderBy(s => s), scores);
-        Assert.Equal("16/18", menu.scoreText!.Text);
+        Assert.Equal($"16/{MenuGame.MenuStars}", menu.scoreText!.Text);
         var pack = game.Button<PuzzlePackButton>("PuzzlePack");
         Assert.Same(pack, menu.LastTarget);
         Assert.Equal(1f, menu.darkController!.Groups[0].Alpha, 0.01f);
@@ -53,6 +53,6 @@ public sealed class StoryToMenuTests
         host.StepUntil(() => game.Game.MenuOpen, 900);
         game.Opened();
         Assert.Equal(1, plants.StarsCount);
-        Assert.Equal("17/18", menu.scoreText.Text);
+        Assert.Equal($"17/{MenuGame.MenuStars}", menu.scoreText.Text);
     }
 }

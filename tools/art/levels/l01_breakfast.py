@@ -111,9 +111,10 @@ def build():
         "**Level script.** `SteamRule`: an `IsPlacedCorrectCondition` on the mug; its controller shows the mug's child `Steam` (`level01/steam.svg`, an `AdditionalSprite` one order above the mug) 0.3 s after the mug lands on its place, and hides it when the mug is put down anywhere else.")
     L.mechanics = [
         "Plain `CorrectPosition` places with exact silhouettes (the only level that shows exact shapes).",
-        "Tutorial: Plate has `TutorialItem` true and a `ClipPlayer` playing `animations/tutorial_demo.clip.json`, whose "
-        "event at 1.5 s calls the plate's `CheckTutorial` (there is no tutorial controller component yet): a second later "
-        "the plate jumps onto its place by itself, while its child `TutorialFinger` (`shared/tutorial_finger.svg`, "
+        "Tutorial: Plate has `TutorialItem` true. A `TutorialController` on the `Tutorial` node (tutorialObjects "
+        "[Plate], `delay` 1.5) waits until every pop-up is closed, then 1.5 s, and calls the plate's `CheckTutorial`: "
+        "a second later the plate jumps onto its place by itself. The plate's `ClipPlayer` plays "
+        "`animations/tutorial_demo.clip.json`, in which its child `TutorialFinger` (`shared/tutorial_finger.svg`, "
         "order 50) shows a finger pressing on it from 1.5 s until the jump has ended.",
         "No physics, no regions: the table is seen from above, a wrong drop just leaves the object where it was let go.",
         "Thresholds are generous (0.4 … 0.6) so a rough drop counts.",

@@ -1,4 +1,4 @@
-"""Level 3: books from two floor piles go back onto the empty middle shelf, packed by their widths."""
+"""Level 3: books from two floor piles go back onto the empty middle shelf, by colour, height or thickness."""
 
 from common import room, window
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_PLACED_BEHIND, Level
@@ -7,13 +7,14 @@ from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, sh
 CASE_X0, CASE_X1 = -2.2, 2.2
 BOARDS = [1.45, -0.6, -2.3]  # top surfaces of the three boards; the middle one puts the book row at y 0
 ROW_H = 1.2
-BOOKS = [  # name, colour, width, height, band colour
-    ("BookRed", "red", 0.40, 1.05, "butter"),
-    ("BookBlue", "blue", 0.44, 1.15, "white"),
-    ("BookYellow", "yellow", 0.36, 0.92, "coral"),
-    ("BookGreen", "leaf", 0.46, 1.0, "butter"),
-    ("BookPurple", "purple", 0.38, 1.1, "pink"),
-    ("BookTeal", "teal", 0.42, 0.96, "white"),
+BOOKS = [  # name, colour, width, height, band colour; widths step by 0.06 and heights by 0.07, so that a row by
+# either reads at a glance
+    ("BookRed", "red", 0.38, 1.01, "butter"),
+    ("BookBlue", "blue", 0.50, 1.15, "white"),
+    ("BookYellow", "yellow", 0.26, 0.80, "coral"),
+    ("BookGreen", "leaf", 0.56, 0.94, "butter"),
+    ("BookPurple", "purple", 0.32, 1.08, "pink"),
+    ("BookTeal", "teal", 0.44, 0.87, "white"),
 ]
 # The first book leans on the left bookend (its inner face is at x −1.76).
 START_X, SPACE = -1.74, 0.02
@@ -93,7 +94,7 @@ def background():
 
 def build():
     L = Level(3, "Bookshelf", "a bookcase with an empty shelf", "morning")
-    L.summary = "row laid out by size, region turns lying books, front edge"
+    L.summary = "row laid out by size, ordered by colour, height or width (three options), region turns lying books, front edge"
     L.sprite("background", background())
     L.sprite("bookcase_back", case_back())
     L.sprite("bookcase_front", case_front())
@@ -137,16 +138,27 @@ def build():
     L.picture = ("A tall oak bookcase on a mint wall between two windows. The top board holds a globe and a vase with a "
                  "twig, the bottom board a basket and two boxes; the middle board is bare between two black bookends. "
                  "In front of the bookcase two untidy piles of books lie flat on the floor.")
-    L.goal = "The bare shelf between the bookends is where the books live: stand them up in a row there."
+    L.goal = ("The bare shelf between the bookends is where the books live: stand them up in a row there, in an "
+              "order that makes sense: the spines as a rainbow, the books from short to tall, or from thin to thick.")
     L.mechanics = [
         "Row laid out by size: `CorrectPositionsControllerBySize` packs the books side by side by their `xSize`; any "
-        "book may take any free place of the row, in any order.",
+        "book may take any free place of the row; a book let go on a taken place takes it and the other one slides "
+        "aside, so the row can be reordered.",
+        "Heights step by 0.07 (yellow 0.80, teal 0.87, green 0.94, red 1.01, purple 1.08, blue 1.15) and widths by "
+        "0.06 (yellow 0.26, purple 0.32, red 0.38, teal 0.44, blue 0.50, green 0.56), so a row by either reads as a "
+        "staircase; the rainbow order (red, yellow, green, teal, blue, purple) is the third.",
         "`Region` over the bookcase (priority 1): a book let go in front of the bookcase stands upright; dropped on "
         "the floor it lies flat again (its own ground angle 90°). Held books are upright (0°).",
         "Sorting orders: books on the board are drawn at −30, behind the board's front lip (−20).",
         "No physics: a wrong drop leaves the book where it was let go.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all six books."]
-    L.difficulty = ("Still easy; the new ideas are that objects turn (lying → standing) and that a row makes room "
-                    "for each book as it arrives.")
+    L.win = [
+        "Three options (`separateConditions` true, `starsCount` 3), each a `WinOnCustomCorrectItemInPositionCollection` "
+        "with two accepted assignments of the six books to Row0 … Row5, left to right and right to left: "
+        "**\"colour\"** red, yellow, green, teal, blue, purple; **\"height\"** yellow, teal, green, red, purple, "
+        "blue; **\"width\"** yellow, purple, red, teal, blue, green. A full row in any other order wins nothing.",
+        "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
+    ]
+    L.difficulty = ("The new ideas are that objects turn (lying → standing), that a row makes room for each book "
+                    "as it arrives, and that a tidy row needs an order; the other stars are the other orders.")
     return L

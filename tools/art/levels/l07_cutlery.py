@@ -1,12 +1,12 @@
-"""Level 7: an open cutlery drawer seen from above; forks, knives and spoons sorted into its compartments."""
+"""Level 7: an open cutlery drawer seen from above; nine pieces sorted into its compartments by kind or by size."""
 
 from level import ORDER_BACK, ORDER_BG, Level
 from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, shade
 
 TRAY = (-2.25, 2.25, -0.75, 3.75)  # x0, x1, y0, y1 of the tray's inside
 COLS = [(-2.25, -0.79), (-0.73, 0.73), (0.79, 2.25)]
-ICON_Y, ICON_H, ICON = 3.12, 110, "#c9b17f"  # centre y (world) and height (px) of the compartment pictograms
-SLOT_Y = 1.4  # where placed cutlery lies, clear of the pictograms
+SLOT_Y = 1.4  # where placed cutlery lies
+SIZES = [("", 1.3), ("_medium", 1.1), ("_small", 0.9)]  # a table set, a dessert set and a tea set
 KINDS = [("Fork", "fork", "forks"), ("Knife", "knife", "knives"), ("Spoon", "spoon", "spoons")]
 
 
@@ -57,16 +57,6 @@ def drawer():
     for a, _ in COLS[1:]:
         X = (a - x0) * 100 + pad
         s.rect(X - 8, pad - 4, 10, h - 2 * pad - 32, 4, "wood")
-    # a pictogram pressed into the head of each compartment says which kind lies there
-    for (a, b), painter in zip(COLS, (fork, knife, spoon)):
-        icon = painter()
-        k = ICON_H / icon.h
-        cx = ((a + b) / 2 - x0) * 100 + pad
-        top = (y1 - ICON_Y) * 100 + pad - ICON_H / 2
-        s.raw(f'<g transform="translate({cx - icon.w * k / 2:.1f} {top:.1f}) scale({k:.3f})">')
-        for kind, attrs in icon.sil:
-            s.raw(f'<{kind} {attrs} fill="{ICON}"/>')
-        s.raw("</g>")
     # drawer front at the bottom with a handle
     s.rect(4, h - 64, w - 8, 60, 10, "teal", shades=[s_path(bottom_rr(4, h - 30, w - 8, 26, 10), shade("teal"))])
     s.rect(w / 2 - 70, h - 44, 140, 20, 10, "brass")
@@ -90,11 +80,12 @@ def background():
 
 def build():
     L = Level(7, "Cutlery", "a cutlery drawer seen from above", "afternoon")
-    L.summary = "three compartments that each take one kind, region straightens cutlery"
+    L.summary = "trigger areas sorted by kind or by size (two options), region straightens cutlery"
     L.sprite("background", background())
     L.sprite("drawer", drawer())
     for n, fn in [("fork", fork), ("knife", knife), ("spoon", spoon)]:
-        L.sprite(n, fn().scaled(1.3))  # drawn small, scaled so the thin handles read on a phone
+        for suffix, k in SIZES:  # drawn small, scaled so the thin handles read on a phone
+            L.sprite(n + suffix, fn().scaled(k))
     x0, x1, y0, y1 = TRAY
     L.deco("Background", "background", 0, 0, ORDER_BG, note="pale stone counter top with a tea towel and a cutting board at the sides")
     L.deco("Drawer", "drawer", (x0 + x1) / 2, (y0 + y1) / 2 - 0.2, ORDER_BACK,
@@ -104,44 +95,49 @@ def build():
     for (a, b), (kind, _, plural) in zip(COLS, KINDS):
         c = (a + b) / 2
         for j, dx in enumerate((-0.4, 0, 0.4)):
-            L.place(f"{kind}Slot{j}", "CorrectPosition", c + dx, SLOT_Y, 1.0, f"any of the {plural}", None,
-                    note=f"a place in the {plural}' compartment (the one with the {kind.lower()} pictogram)")
-    pieces = [  # name, sprite, kind, start (x, y, angle)
-        ("Fork1", "fork", 0, (-1.7, -2.0, 70)), ("Fork2", "fork", 0, (0.9, -3.8, -35)),
-        ("Fork3", "fork", 0, (2.05, -2.6, 15)),
-        ("Knife1", "knife", 1, (-0.3, -2.4, 100)), ("Knife2", "knife", 1, (-2.0, -3.55, -15)),
-        ("Knife3", "knife", 1, (1.2, -1.9, 60)),
-        ("Spoon1", "spoon", 2, (0.4, -3.1, -70)), ("Spoon2", "spoon", 2, (-0.9, -4.1, 80)),
-        ("Spoon3", "spoon", 2, (1.9, -3.7, 25)),
+            L.place(f"{kind}Slot{j}", "CorrectPosition", c + dx, SLOT_Y, 1.0, "any piece", None,
+                    note="a place in a compartment; the names say where the pieces lie in the picture solved by kind")
+    pieces = [  # name, sprite, kind, start (x, y, angle); 1 is the table size, 2 dessert, 3 tea
+        ("Fork1", "fork", 0, (-1.7, -2.0, 70)), ("Fork2", "fork_medium", 0, (0.9, -3.8, -35)),
+        ("Fork3", "fork_small", 0, (2.05, -2.6, 15)),
+        ("Knife1", "knife", 1, (-0.3, -2.4, 100)), ("Knife2", "knife_medium", 1, (-2.0, -3.55, -15)),
+        ("Knife3", "knife_small", 1, (1.2, -1.9, 60)),
+        ("Spoon1", "spoon", 2, (0.4, -3.1, -70)), ("Spoon2", "spoon_medium", 2, (-0.9, -4.1, 80)),
+        ("Spoon3", "spoon_small", 2, (1.9, -3.7, 25)),
     ]
+    all_slots = [f"{k}Slot{j}" for k, _, _ in KINDS for j in range(3)]
     for name, spr, kind, (sx, sy, ang) in pieces:
-        slots = [f"{KINDS[kind][0]}Slot{j}" for j in range(3)]
-        # each piece is shown in the slot of its own number in the solved picture
-        first = slots[int(name[-1]) - 1]
-        L.obj(name, spr, sx, sy, ang, [first] + [n for n in slots if n != first], sort_index=kind,
+        # each piece is shown in the slot of its own number in its kind's compartment in the solved picture
+        first = f"{KINDS[kind][0]}Slot{int(name[-1]) - 1}"
+        L.obj(name, spr, sx, sy, ang, [first] + [n for n in all_slots if n != first], sort_index=kind,
               note="`allowPlaceOnPlacedPosition` false: a full slot is never taken, so nothing is pushed out; no physics")
         L.objs[-1]["scene"] = {"allowPlaceOnPlacedPosition": False}
     L.picture = ("A pale stone kitchen counter seen from above. An open drawer with a teal front and a brass handle shows "
-                 "a cream cutlery tray divided into three long, equal compartments, each with a small fork, knife or spoon pressed into its head end. Below it, on the counter, three "
-                 "forks, three knives and three spoons lie scattered at all angles.")
-    L.goal = ("Three compartments, three kinds of cutlery: forks where the fork is pressed into the tray, knives "
-              "with the knife, spoons with the spoon.")
+                 "a cream cutlery tray divided into three long, equal compartments. Below it, on the counter, three "
+                 "forks, three knives and three spoons lie scattered at all angles, in three sizes: a table, a "
+                 "dessert and a tea size of each.")
+    L.goal = ("Three compartments for nine pieces: put the forks, the knives and the spoons together, or keep "
+              "each size together as a set of a fork, a knife and a spoon.")
     L.mechanics = [
-        "Each compartment has three plain `CorrectPosition` slots side by side that take only its own kind: a "
-        "pictogram pressed into the head of the compartment (fork, knife, spoon) shows which. Thresholds are wide "
-        "(1.0), so a piece let go anywhere in the middle of its compartment slides into the nearest free slot.",
+        "Each compartment is a trigger area (`BoxCollider2D` trigger with `SortTrigger`, 1.46 × 4.5) that counts "
+        "the pieces lying in it; any piece may go in any compartment. Three plain `CorrectPosition` slots side by "
+        "side in each compartment let a piece slide neatly into place; every piece lists all nine. Thresholds are "
+        "wide (1.0), so a piece let go in the middle of a compartment slides into its nearest free slot.",
         "`allowPlaceOnPlacedPosition` false on the cutlery: a full slot is never a candidate, so a piece never "
         "pushes out one already lying there.",
-        "`Region` over the drawer (priority 1, ground 0, hold 0): a piece let go in the drawer (in the wrong "
-        "compartment) turns straight; on the counter it keeps its own untidy angle. Held pieces are straight "
-        "(`rotationOnHold` 0).",
-        "`sortIndex`: forks 0, knives 1, spoons 2.",
+        "`Region` over the drawer (priority 1, ground 0, hold 0): a piece let go in the drawer turns straight; on "
+        "the counter it keeps its own untidy angle. Held pieces are straight (`rotationOnHold` 0).",
+        "`sortIndex`: forks 0, knives 1, spoons 2. Sizes: the table pieces are drawn at 1.3, dessert at 1.1, tea "
+        "at 0.9 of the base drawing (lengths about 1.95, 1.65 and 1.35).",
         "Top view: no physics.",
-        "Redesigned: the first design sorted into trigger areas with any kind in any compartment; no component "
-        "counts objects in trigger areas, so the compartments became slots that each take one kind, and the "
-        "pictograms tell the player which.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all nine pieces; the placement notes climb with each piece."]
-    L.difficulty = ("A new kind of goal: no exact shapes, only groups. Nine objects; the player reads the pictograms "
-                    "to tell which compartment takes which kind.")
+    L.win = [
+        "Two options (`separateConditions` true, `starsCount` 2), each a `WinOnCorrectSortInTrigger` over the three "
+        "compartments: **\"kind\"** with the groups [forks], [knives], [spoons]; **\"size\"** with the groups "
+        "[Fork1, Knife1, Spoon1], [Fork2, Knife2, Spoon2], [Fork3, Knife3, Spoon3]. Every compartment must hold exactly "
+        "one group, in any compartment, so nothing is won before all nine pieces lie in the drawer.",
+        "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
+    ]
+    L.difficulty = ("A new kind of goal: no exact shapes, only groups, and two ways to make them; the second star "
+                    "asks the player to see the sizes.")
     return L

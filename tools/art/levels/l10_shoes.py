@@ -1,4 +1,4 @@
-"""Level 10: a hallway shoe rack; each labelled cubby takes its own pair (left shoe left, right shoe right)."""
+"""Level 10: a hallway shoe rack; each cubby takes one pair, any pair (left shoe left, right shoe right)."""
 
 from common import frame_pic, room
 from level import ORDER_BACK, ORDER_BG, Level
@@ -50,7 +50,6 @@ def slipper(c, flip=False):
 SHOE_H = 92
 K = 1.15
 PY = 0.53  # place centre above a floor: half the scaled canvas height
-CARD_W, CARD_H = 84, 34  # label card under each cubby (px)
 
 
 def pad_top(s, H=SHOE_H):
@@ -79,17 +78,6 @@ def rack():
             s.frect(x0, ytop, 192, 110, 6, "#d9cfc4")
             s.frect(x0, ytop + 96, 192, 14, 0, "#cbbfb2")
     s.frect(w / 2 - 6, 16, 12, h - 40, 0, shade("white"))
-    # a label card under each cubby with a small picture of the pair that lives there
-    for k, (_, _, painter, c, _, _) in enumerate(PAIRS):
-        fy, cx = CUBBY_FLOORS[k // 2], COL_X[k % 2]
-        x, y = (cx + 2.3) * 100 - CARD_W / 2, (RACK_TOP - fy) * 100 + 8
-        s.rect(x, y, CARD_W, CARD_H, 5, "cream")
-        for i, flip in enumerate((True, False)):
-            shoe = painter(c, flip=flip)
-            k2 = min(26 / shoe.h, 34 / shoe.w)
-            sx = x + CARD_W / 2 + (-1 if flip else 1) * 19 - shoe.w * k2 / 2
-            sy = y + CARD_H - 4 - shoe.h * k2
-            s.raw(f'<g transform="translate({sx:.1f} {sy:.1f}) scale({k2:.3f})">' + shoe.inner() + "</g>")
     s.rect(20, h - 26, 30, 22, 4, "walnut")
     s.rect(w - 50, h - 26, 30, 22, 4, "walnut")
     return s
@@ -120,7 +108,7 @@ PAIRS = [  # pair name, sprite base, painter, colour, start L (x, y), start R (x
 
 def build():
     L = Level(10, "Shoes", "a hallway shoe rack", "afternoon")
-    L.summary = "pairs into labelled cubbies, left and right halves, physics falls"
+    L.summary = "pairs into cubbies (group sort), left and right halves, physics falls"
     L.sprite("background", background())
     L.sprite("shoe_rack", rack())
     L.deco("Background", "background", 0, 0, ORDER_BG, note="mint hallway, big picture, doormat, coat hooks and umbrella stand at the sides")
@@ -132,10 +120,10 @@ def build():
         L.collider(f"CubbyFloor{i}", 0, fy - 0.1, 4.4, 0.2, f"cubby floors, top at y {fy}")
     for k, (pair, *_rest) in enumerate(PAIRS):
         fy, cx = CUBBY_FLOORS[k // 2], COL_X[k % 2]
-        L.place(f"Cubby{k}L", "CorrectPosition", cx - 0.48, fy + PY, 0.45, f"{pair}Left", None,
-                note=f"left half of the cubby whose label shows the {pair.lower()}")
-        L.place(f"Cubby{k}R", "CorrectPosition", cx + 0.48, fy + PY, 0.45, f"{pair}Right", None,
-                note=f"right half of the cubby whose label shows the {pair.lower()}")
+        L.place(f"Cubby{k}L", "CorrectPosition", cx - 0.48, fy + PY, 0.45, "any left shoe", None,
+                note="left half of a cubby")
+        L.place(f"Cubby{k}R", "CorrectPosition", cx + 0.48, fy + PY, 0.45, "any right shoe", None,
+                note="right half of a cubby")
     solved = {"Sneakers": 0, "Boots": 1, "Loafers": 2, "Slippers": 3}
     for k, (pair, n, painter, c, sl, sr) in enumerate(PAIRS):
         # drawn with the toe to the right; the left shoe is the mirror image
@@ -148,34 +136,37 @@ def build():
         w = L.size(n + "_left")[0]
         fall = f"falls (fall box {w * 0.85:.2f} × {vis - 0.04:.2f}, offset (0, {-(SHOE_H * K / 100 - vis) / 2:.2f}))"
         box = (w * 0.85, vis - 0.04, 0, -(SHOE_H * K / 100 - vis) / 2)
-        L.obj(f"{pair}Left", n + "_left", sl[0], sl[1], 0, [f"Cubby{k}L"], sort_index=k,
+        lefts = [f"Cubby{k}L"] + [f"Cubby{j}L" for j in range(len(PAIRS)) if j != k]
+        rights = [f"Cubby{k}R"] + [f"Cubby{j}R" for j in range(len(PAIRS)) if j != k]
+        L.obj(f"{pair}Left", n + "_left", sl[0], sl[1], 0, lefts, sort_index=k,
               solved=(cx - 0.48, fy + PY, 0), note="toe points left; " + fall)
         L.objs[-1]["fall"] = box
-        L.obj(f"{pair}Right", n + "_right", sr[0], sr[1], 0, [f"Cubby{k}R"], sort_index=k,
+        L.obj(f"{pair}Right", n + "_right", sr[0], sr[1], 0, rights, sort_index=k,
               solved=(cx + 0.48, fy + PY, 0), note="toe points right; " + fall)
         L.objs[-1]["fall"] = box
     L.extra.append(
         "**Same canvas height.** Every shoe sprite is 1.06 units tall with the sole on the canvas bottom (the low "
         "shoes have empty space above them), so one place height (cubby floor + 0.53) suits every pair and every "
         "shoe rests on the same line wherever it stands.")
-    L.picture = ("A mint hallway with a big framed picture above a white shoe rack of four cubbies, each with a small label card under it showing a pair of shoes; a doormat lies on "
+    L.picture = ("A mint hallway with a big framed picture above a white shoe rack of four empty cubbies; a doormat lies on "
                  "the floor, coat hooks and an umbrella stand wait at the sides. Eight shoes lie about on the floor and "
                  "on top of the rack: red sneakers, blue rain boots, brown loafers and pink slippers, all mixed up.")
-    L.goal = ("Put the shoes away in pairs, each pair in the cubby whose label shows it: left shoe on the left, right "
-              "shoe on the right.")
+    L.goal = ("Put the shoes away in pairs, one pair to a cubby: left shoe on the left, right shoe on the right.")
     L.mechanics = [
-        "Eight plain `CorrectPosition` places, two per cubby: the left half takes the left shoe of the cubby's pair "
-        "(toe to the left), the right half its right shoe. A label card under each cubby shows the pair that lives "
-        "there (red sneakers, blue boots, brown loafers, pink slippers).",
-        "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor.",
+        "Eight plain `CorrectPosition` places, two per cubby: the left half takes any left shoe (toe to the left), "
+        "the right half any right shoe. `sortIndex` per pair: sneakers 0, boots 1, loafers 2, slippers 3.",
+        "Group sort: each cubby's two halves are a `PositionsGroup`; a cubby counts when both halves hold the same "
+        "pair, whichever pair it is.",
+        "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor. "
+        "`allowPlaceOnPlacedPosition` false: a shoe let go on a taken half falls instead of pushing the other one "
+        "off into the air.",
         "A falling object stops gliding when let go away from its place and glides again when picked up or "
         "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
         "would hold it where it was let go against gravity.",
-        "Redesigned: the first design let any pair fill any cubby and counted a cubby only when both halves held "
-        "the same pair; no win condition checks groups of places, so each cubby now belongs to one pair and its "
-        "label says which.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all eight shoes."]
-    L.difficulty = ("Eight similar objects: the player must match each shoe to its pair's label and tell left from "
-                    "right by the toe; a left shoe never fits a right half.")
+    L.win = ["`WinOnGroupSort` (`Rules/Pairs`, key \"main\") over the four cubbies and all eight shoes: won when "
+             "every cubby is full and holds one pair. The frame's `WinOnCorrectPosition` stays for its climbing notes "
+             "and is not a win condition of the level."]
+    L.difficulty = ("Eight similar objects: the player must keep each pair together and tell left from right by "
+                    "the toe; a left shoe never fits a right half.")
     return L

@@ -147,7 +147,7 @@ def build():
         p = solved_pile[kind]
         sl = counts[p]
         counts[p] += 1
-        L.obj(name, n + "_crumpled", sx, sy, 0, [piles[kind]], sort_index=kind,
+        L.obj(name, n + "_crumpled", sx, sy, 0, [piles[kind]] + [q for q in piles if q != piles[kind]], sort_index=kind,
               solved=(PILES[p], TABLE_Y + FOLD_H / 200 + sl * SLOT_H, 0), solved_sprite=n + "_folded",
               order=15,
               note=f"`PickupObjectSpriteSwitch`: pickUp and incorrectPosSprite `{n}_crumpled`, correctPosSprite "
@@ -166,20 +166,21 @@ def build():
     L.goal = ("Fold the laundry into three neat piles on the table, one under each tag: whites, colours, darks, as "
               "the swatches show.")
     L.mechanics = [
-        "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; each garment lists only the pile of "
-        "its colour group, and the pile lays it on its next slot (folded). A garment let go over the wrong pile is "
-        "not taken and falls.",
+        "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; every garment may go on any pile "
+        "(its own group's listed first), and the pile lays it on its next slot (folded). A fourth garment let go "
+        "on a full pile pushes the bottom one out, so a mistake can be undone. `sortIndex` 0 whites, 1 colours, "
+        "2 darks.",
         "`PickupObjectSpriteSwitch`: crumpled in the basket or in the hand, folded on a pile.",
         "`RigidbodyObject`: garments dropped elsewhere fall to the floor, onto the table or onto the basket. They "
         "keep `moveOnGround` false, since the pile itself moves a garment onto its slot.",
         "The stack sets sorting order 15 for a folded garment; nothing in this scene needs to be drawn over them. "
-        "A folded garment cannot be picked up again except the bottom one of a pile (the stack's rule); sorting "
-        "mistakes cannot happen, since a pile takes only its own group.",
-        "Redesigned from the first plan (any garment on any pile, a sort check on full piles): no win condition for "
-        "sorted stacks exists, so the tags tell which pile takes what and the piles enforce it.",
+        "A folded garment cannot be picked up again except the bottom one of a pile (the stack's rule).",
     ]
-    L.win = ["`WinOnCorrectPosition` with all nine garments (a garment in its pile counts as placed)."]
-    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark) from the swatches on the tags; a "
-                    "garment over the wrong pile drops, so the player reads the tags again.")
+    L.win = ["`WinOnCorrectSortStack` (`Rules/Sort`, key \"main\") over the three piles: checked once every pile "
+             "is full, won when each holds one colour group. The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
+    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark) from the swatches on the tags; "
+                    "a wrong garment shows only when the piles are full and nothing happens, so the player reads the "
+                    "tags again.")
     L.scene = {"falls": None, "camera": "#E4D8EE"}
     return L

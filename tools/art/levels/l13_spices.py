@@ -98,7 +98,7 @@ STARTS = [(-2.1, COUNTER_Y), (-1.0, SHELF_Y), (0.55, COUNTER_Y), (1.95, SHELF_Y)
 
 def build():
     L = Level(13, "Spices", "a kitchen spice rack", "evening")
-    L.summary = "rows by jar family (patches and badges), front rails, physics falls"
+    L.summary = "group sort by jar family, by rows or by columns (two options), front rails, physics falls"
     L.sprite("background", background())
     L.sprite("rack_back", rack_back())
     badges = ["red", "leaf", "yellow"]
@@ -130,7 +130,8 @@ def build():
         rows.append(row)
     for k, ((name, fam, shape, content, label, lid), (sx, sy)) in enumerate(zip(SPICES, STARTS)):
         r, c = fam, k % 3
-        L.obj(name, "jar_" + name.lower(), sx, round(sy + JAR_HALF, 2), 0, rows[fam], sort_index=fam,
+        spots = rows[fam] + [n for i, row in enumerate(rows) if i != fam for n in row]
+        L.obj(name, "jar_" + name.lower(), sx, round(sy + JAR_HALF, 2), 0, spots, sort_index=fam,
               solved=(SPOTS[c], round(RAILS[r] + JAR_HALF, 2), 0), order=ORDER_PLACED_BEHIND,
               note="falls (fall box 0.62 × 0.91, offset (0, −0.05)); `hardCorrectPosSortIndex` −30")
         o = L.objs[-1]
@@ -140,25 +141,29 @@ def build():
                  "each with a brass guard rail. Nine spice jars stand scattered on the stone counter and on the open "
                  "shelf below it: three round jars with wooden lids holding reds and browns, three square jars with "
                  "metal lids holding green herbs, three tall jars with coral lids holding yellow and orange powders.")
-    L.goal = ("Fill the spice rack so that each row holds one family of spices: the lighter patches on the rack show "
-              "the shape of the jars that belong in each row (round, square, tall).")
+    L.goal = ("Fill the spice rack so that the families stay together: one family to a board, as the lighter patches "
+              "suggest, or one family to a column.")
     L.mechanics = [
-        "Nine plain `CorrectPosition` spots (three per row); a jar lists the three spots of its family's row, in "
-        "any order within the row. Jar shape, lid and contents agree within a family.",
+        "Nine plain `CorrectPosition` spots (three per row); every jar may take any free spot (its family's row listed "
+        "first). Jar shape, lid and contents agree within a family (`sortIndex` 0 round, 1 square, 2 tall).",
         "Each spot's marker is an unfaded patch on the rack back (−50) in the outline of its row's jar shape, the "
         "trace of where such jars always stood; the rail of each row carries enamel badges in its family's colour "
         "(red, green, yellow).",
         "Sorting orders: placed jars at −30 behind the brass rails (−20).",
-        "`RigidbodyObject`: a jar let go elsewhere, or over a row that is not its own, falls to the counter or the "
-        "lower shelf (the rack boards have no colliders, so a jar never seems to stand in a row it does not count in). "
+        "`RigidbodyObject`: a jar let go away from a free spot falls to the counter or the lower shelf (the rack "
+        "boards have no colliders). "
         "Falling jars keep `moveOnGround` false; a placed jar becomes a child of its spot and is pulled onto it "
         "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`). `allowPlaceOnPlacedPosition` false: a jar let go "
         "on a taken spot falls instead of pushing the other jar out into the air.",
-        "Redesigned from the first plan (any jar on any spot, a group-sort check per row): no group-sort win condition "
-        "exists, so the rows say by their patches which family they take and only take that one.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all nine jars."]
-    L.difficulty = ("Nine objects, free order within rows; reading jar shapes against the patches, and small spots "
-                    "demand fairly precise drops (threshold 0.4).")
+    L.win = [
+        "Two options (`separateConditions` true, `starsCount` 2), each a `WinOnGroupSort` over all nine jars: "
+        "**\"rows\"** with the three boards as groups (Rack00–02, Rack10–12, Rack20–22), **\"columns\"** with the "
+        "three columns (Rack00/10/20, Rack01/11/21, Rack02/12/22). A group counts only when all its spots are full "
+        "and hold one family, whichever family, so nothing is won before all nine jars stand on the rack.",
+        "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
+    ]
+    L.difficulty = ("Nine objects in free order; the patches lead to the rows, and the second star asks the player "
+                    "to see that columns are just as tidy. Small spots demand fairly precise drops (threshold 0.4).")
     L.scene = {"falls": None, "camera": "#FFF4E0"}
     return L

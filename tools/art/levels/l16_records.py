@@ -150,7 +150,8 @@ def build():
         L.sprite(f"disc_{kind}", disc(kind, col))
         sx, sy = starts[order.index(j)]
         r, c = divmod(j, 3)
-        L.obj(f"{name}Disc", f"disc_{kind}", sx, sy, 0, [f"In{name}Sleeve"],
+        own = f"In{name}Sleeve"
+        L.obj(f"{name}Disc", f"disc_{kind}", sx, sy, 0, [own] + [f"In{n}Sleeve" for n, _, _ in ALBUMS if f"In{n}Sleeve" != own],
               solved=(COLS[c], ROWS[r] + DISC_UP, 0), order=ORDER_PLACED_BEHIND,
               note="`hardCorrectPosSortIndex` −30; falls with a box (0.9 × 0.9) so it does not roll")
         o = L.objs[-1]
@@ -162,18 +163,19 @@ def build():
                  "cabinet; each record's round label shows a small picture.")
     L.goal = "File every record in its own sleeve: the label picture must match the sleeve picture."
     L.mechanics = [
-        "Six plain `CorrectPosition` places, one behind each sleeve; each disc lists only the sleeve whose picture "
-        "its label repeats. A disc let go over another sleeve is not taken: it falls onto the ledge or the floor.",
+        "Six plain `CorrectPosition` places, one behind each sleeve; every disc may go into any free sleeve (its "
+        "own listed first). A disc let go over a taken sleeve is not taken: it falls onto the ledge or the floor.",
+        "Per-pair rule: the level is won only when every disc is in the sleeve whose picture its label repeats, so "
+        "a disc filed in the wrong sleeve must be found and swapped.",
         "Front edges: the sleeves are static sprites at −20, placed discs are drawn at −30, so a filed disc shows its label "
         "above the sleeve and its lower half is hidden.",
         "`RigidbodyObject` with a box fall shape (a round collider would roll away) and `freezeRotation`; falling "
         "discs keep `moveOnGround` false, a filed disc becomes a child of its place and is pulled onto it "
         "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`).",
-        "Redesigned from the first plan (any disc in any sleeve, a per-pair check at the end): no per-pair win "
-        "condition exists, so the sleeves themselves only take their own record.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all six discs."]
-    L.difficulty = ("The player must compare small label pictures with the sleeves; a wrong guess drops the disc, "
-                    "so matching by eye pays.")
+    L.win = ["`WinOnCustomCorrectItemInPosition` (`Rules/Pairs`, key \"main\") with the six pairs disc → own sleeve; "
+             "the frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level."]
+    L.difficulty = ("The player must compare small label pictures with the sleeves; a disc filed in the wrong "
+                    "sleeve is only found out when all six are in, so matching by eye pays.")
     L.scene = {"falls": None, "camera": "#F6D9C4"}
     return L

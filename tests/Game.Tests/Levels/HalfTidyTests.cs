@@ -1,0 +1,47 @@
+namespace PutAway.Game.Tests.Levels;
+
+/// <summary>A room only partly tidied, or filled in no order the level accepts, must not win it.</summary>
+public class HalfTidyTests
+{
+    /// <summary>A level and the drops of a half-done tidy-up, as "Object > Place" pairs.</summary>
+    public static TheoryData<string, string> HalfTidyRooms() => new()
+    {
+        // Half a rainbow, then a full row in neither rainbow nor height order.
+        { "scenes/levels/level03.scene.json", "BookRed>Row0 BookYellow>Row1 BookGreen>Row2" },
+        { "scenes/levels/level03.scene.json", "BookBlue>Row0 BookRed>Row1 BookTeal>Row2 BookYellow>Row3 BookPurple>Row4 BookGreen>Row5" },
+        // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
+        { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
+        { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
+        // Every record filed, two of them in each other's sleeve.
+        { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
+        // One cubby holds its pair and the next a single boot.
+        { "scenes/levels/level10.scene.json", "SneakersLeft>Cubby0L SneakersRight>Cubby0R BootsLeft>Cubby1L" },
+        // Full piles, a white and a colour swapped between the first two.
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 WhiteShirt>Pile1 YellowTee>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreySweater>Pile2" },
+        // One board of reds done and a green started: every board holds one family, but two are not full.
+        { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HalfTidyRooms))]
+    public void A_half_tidy_room_is_not_a_win(string scenePath, string drops)
+    {
+        using var run = LevelRun.Load(scenePath);
+        run.Host.StepSeconds(0.5f);
+        var objects = run.Find<PickupObject>().ToDictionary(o => o.Owner.Name);
+        foreach (var drop in drops.Split(' '))
+        {
+            var (name, placeName) = (drop.Split('>')[0], drop.Split('>')[1]);
+            var o = objects[name];
+            var place = o.correctPositions.Single(p => p.Owner.Name == placeName);
+            var grab = GrabPoint.Find(o) ?? throw new InvalidOperationException($"{name} cannot be grabbed");
+            run.Host.Drag(grab, place.Position - (o.Owner.Position2D - grab), 8);
+            run.Host.StepSeconds(1f);
+            Assert.True(o.IsPlacedCorrect, $"{name} did not take {placeName}");
+        }
+        run.Host.StepSeconds(2f);
+
+        Assert.False(run.NextLevel.IsWon);
+        Assert.DoesNotContain(run.NextLevel.levelConfig!.LevelName, SaveLoad.GameData.LevelsData.Keys);
+    }
+}
