@@ -13,6 +13,12 @@ public sealed class SolvingSteps
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
         .Add(new WinOnCorrectPositionStep())
+        .Add(new DirtyCoinStep())
+        .Add(new RagStep())
+        .Add(new WinOnCorrectCoinsDirtyStep())
+        .Add(new LampStep())
+        .Add(new WinOnAllLampsEnableStep())
+        .Add(new LampConditionStep())
         .Add(new WinOnCorrectSortStep())
         .Add(new WinOnCorrectSortStackStep())
         .Add(new WinOnCorrectSortByItemsStep())
@@ -36,6 +42,14 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
         .Add(new WinOnCorrectRotationRadioStep());
+
+    /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
+    public static SolvingSteps CreateKeyboard()
+    {
+        var steps = CreateDefault();
+        steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
+        return steps;
+    }
 
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)

@@ -233,16 +233,19 @@ public sealed class PopUpsTests
     [Theory]
     [InlineData("WithAd")]
     [InlineData("WithoutAd")]
-    public void The_bug_report_opens_from_the_bars_group_on_the_first_level(string bar)
+    public void The_bug_report_opens_from_the_settings_on_the_first_level(string bar)
     {
         using var game = new PopUpGame().StartAt(1);
         if (bar == "WithoutAd") AdsManager.Instance.BuyNoAds();
         game.Click($"MenuButtons/{bar}/More");
         game.Host.StepSeconds(0.5f);
-        game.Click($"MenuButtons/{bar}/Group/Report");
+        game.Click($"MenuButtons/{bar}/Group/Settings");
+        game.Host.StepSeconds(0.5f);
+        game.Click("Settings/Card/Report");
         game.Host.StepSeconds(0.5f);
 
         Assert.True(game.Manager.BugReport!.IsOpen);
+        Assert.False(SettingsPanel.Instance!.IsOpen);
         Assert.False(MenuButtonsController.Instance.ActiveMenuButtons.IsGroupOpen);
     }
 
