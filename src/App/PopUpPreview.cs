@@ -17,6 +17,7 @@ internal static class PopUpPreview
         ["bug-report"] = "BugReport",
         ["share"] = "ShareSheet",
         ["notification-question"] = "NotificationQuestion",
+        ["settings"] = "Settings",
     };
 
     public static string? Requested => Environment.GetEnvironmentVariable(ProductNames.PopUpVariable) is { Length: > 0 } name ? name : null;
