@@ -203,14 +203,20 @@ def pack_button(kind, prefs, event, free, key, color):
             obj("Ribbon", [rect((1, 1), (1, 1), (96, 56), (-34, 8)), {"type": "UiImage", "raycastTarget": False},
                            *text("-50%", 22, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Ribbon:UiText"}], active=False),
             obj("Offer", [rect((0, 0), (1, 0), (-24, 70), (0, 118))], [
-                obj("Price", [rect((0, 1), (1, 1), (0, 30), (0, -15)), *text("$1.49  (was $2.99)", 20, bold=True)]),
+                obj("Price", [rect((0, 1), (0.5, 1), (0, 30), (0, -15)), *text("$1.49", 22, bold=True, align="MiddleRight"),
+                              {"type": "Product", "productIdToSearch": f"{prefs.lower()}_discount", "priceText": f"{path}/Card/Offer/Price:UiText"}]),
+                obj("Was", [rect((0.52, 1), (1, 1), (0, 30), (0, -15)), *text("$2.99", 18, INK_SOFT, align="MiddleLeft"),
+                            {"type": "Product", "productIdToSearch": prefs.lower(), "priceText": f"{path}/Card/Offer/Was:UiText"}]),
                 obj("Caption", [rect((0, 0), (0.58, 0), (0, 30), (0, 15)), *text("Offer ends in", 18, INK_SOFT, key="pack.offer_ends", align="MiddleRight")]),
                 obj("Timer", [rect((0.6, 0), (1, 0), (0, 30), (0, 15)), *text("48:00:00", 18, bold=True, align="MiddleLeft")]),
             ], active=False),
-            obj("Price", [rect((0, 0), (1, 0), (-40, 36), (0, 118)), *text("$2.99", 24, bold=True)]),
-            obj("NotOnSale", [rect((0, 0), (1, 0), (-50, 50), (0, 52)),
-                              *text("Not on sale in this build yet", 18, INK_SOFT, key="pack.not_on_sale")]),
+            obj("Price", [rect((0, 0), (1, 0), (-40, 36), (0, 118)), *text("$2.99", 24, bold=True),
+                          {"type": "Product", "productIdToSearch": prefs.lower(), "priceText": f"{path}/Card/Price:UiText"}]),
+            obj("Buy", [rect((0.5, 0), (0.5, 0), (200, 56), (0, 48)), {"type": "UiImage", "raycastTarget": False},
+                        {"type": "KitButton", "style": "Primary"}],
+                [obj("Label", [fill(), *text("Buy pack", 22, key="pack.buy")])]),
         ]
+        comp["prices"] = [f"{path}/Card/Offer/Price:Product", f"{path}/Card/Offer/Was:Product", f"{path}/Card/Price:Product"]
     return button_root(node, [comp], [card(children, color, "Banner")]), path
 
 

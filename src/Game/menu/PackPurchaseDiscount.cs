@@ -15,6 +15,9 @@ public class PackPurchaseDiscount : PackButton
     public Sprite? noDiscountSprite;
     public UiText? timer;
 
+    /// <summary>The price labels on the card, filled from the store's table.</summary>
+    public Product[] prices = Array.Empty<Product>();
+
     private SavedValue<int>? _startTime;
     private int _offerSeconds;
     private Routine? _countdown;
@@ -35,6 +38,8 @@ public class PackPurchaseDiscount : PackButton
         PurchaseManager.Instance.AddBehaviour(discountPurchaseId, Unlock);
         PurchaseManager.Instance.AddBehaviour(noDiscountPurchaseId, Unlock);
         MenuButton?.onClick.AddListener(OnClick);
+        foreach (var price in prices)
+            if (price.Exists()) price.Init();
         Inited = true;
         _image = GetComponent<UiImage>();
         _startSprite = _image?.Sprite;
