@@ -1,3 +1,5 @@
+using PutAway.Services.Desktop;
+
 namespace PutAway.Game.Tests.Menu;
 
 public sealed class PackPurchaseTests : IDisposable
@@ -42,7 +44,7 @@ public sealed class PackPurchaseTests : IDisposable
             Assert.False(Summer(game).Owner.ActiveSelf);
             Assert.True(Summer(game).FirstLevel!.Owner.ActiveSelf);
             Assert.Contains(game.Menu.LastTarget, new MenuButton?[] { Summer(game).FirstLevel });
-            var receipts = new PutAway.Services.Desktop.SandboxReceipts(_folder).All;
+            var receipts = new SandboxReceipts(_folder).All;
             Assert.Equal("summerpack_discount", Assert.Single(receipts).ProductId);
             game.Quit();
         }
@@ -63,6 +65,39 @@ public sealed class PackPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Unlocking_a_pack_withdraws_its_own_two_reminders_and_no_other()
+    {
+        var notes = Directory.CreateDirectory(Path.Combine(_folder, "notes")).FullName;
+        using var game = new MenuGame(17, now: Morning, storeFolder: _folder, notificationsFolder: notes).Opened();
+        var manager = NotificationsManager.Instance;
+        manager.summerPackEightHours = Reminder(11);
+        manager.summerPackTwoHours = Reminder(12);
+        manager.puzzlePackEightHours = Reminder(13);
+        manager.puzzlePackTwoHours = Reminder(14);
+        manager.SendSummerPackNotifications();
+        manager.SendPuzzlePackNotifications();
+        int[] Scheduled() => NotificationSchedule.Load(NotificationSchedule.PathIn(notes)).Items.Select(e => e.Id).Order().ToArray();
+        Assert.Equal(new[] { 11, 12, 13, 14 }, Scheduled());
+
+        var free = game.Button<PuzzlePackButton>("PuzzlePack");
+        game.BringToMiddle(free);
+        game.Click(free.Owner);
+        game.Settle();
+        Assert.True(free.Unlocked.Value);
+        Assert.Equal(new[] { 11, 12 }, Scheduled());
+
+        Buy(game);
+        Assert.Empty(Scheduled());
+    }
+
+    private static NotificationsManager.NotificationInfoSerializableCollection Reminder(int id)
+    {
+        var reminder = Notifications.NotificationWorld.Collection(id, "pack_" + id);
+        reminder.Init();
+        return reminder;
+    }
+
+    [Fact]
     public void Cancelling_the_store_question_leaves_the_pack_locked()
     {
         using var game = new MenuGame(17, now: Morning, storeFolder: _folder).Opened();
@@ -70,6 +105,6 @@ public sealed class PackPurchaseTests : IDisposable
 
         Assert.False(Summer(game).Unlocked.Value);
         Assert.True(Summer(game).Owner.ActiveSelf);
-        Assert.Empty(new PutAway.Services.Desktop.SandboxReceipts(_folder).All);
+        Assert.Empty(new SandboxReceipts(_folder).All);
     }
 }
