@@ -215,7 +215,11 @@ def pack_button(kind, prefs, event, free, key, color):
             obj("Buy", [rect((0.5, 0), (0.5, 0), (200, 56), (0, 48)), {"type": "UiImage", "raycastTarget": False},
                         {"type": "KitButton", "style": "Primary"}],
                 [obj("Label", [fill(), *text("Buy pack", 22, key="pack.buy")])]),
+            obj("Unavailable", [rect((0, 0), (1, 0), (-50, 50), (0, 48)),
+                                *text("The store is not available right now", 18, INK_SOFT, key="pack.store_unavailable")], active=False),
         ]
+        comp["buy"] = f"{path}/Card/Buy"
+        comp["unavailable"] = f"{path}/Card/Unavailable"
         comp["prices"] = [f"{path}/Card/Offer/Price:Product", f"{path}/Card/Offer/Was:Product", f"{path}/Card/Price:Product"]
     return button_root(node, [comp], [card(children, color, "Banner")]), path
 

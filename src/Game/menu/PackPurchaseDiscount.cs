@@ -18,6 +18,10 @@ public class PackPurchaseDiscount : PackButton
     /// <summary>The price labels on the card, filled from the store's table.</summary>
     public Product[] prices = Array.Empty<Product>();
 
+    /// <summary>The card's buy button, and the note that takes its place when the store cannot sell the pack.</summary>
+    public SceneObject? buy;
+    public SceneObject? unavailable;
+
     private SavedValue<int>? _startTime;
     private int _offerSeconds;
     private Routine? _countdown;
@@ -76,7 +80,9 @@ public class PackPurchaseDiscount : PackButton
         }
         catch (InvalidOperationException)
         {
-            // The store has reported it and logged why; the pack simply stays locked.
+            // The store has reported it and logged why; the pack stays locked and the card says so.
+            if (buy.Exists()) buy.SetActive(false);
+            if (unavailable.Exists()) unavailable.SetActive(true);
         }
     }
 
