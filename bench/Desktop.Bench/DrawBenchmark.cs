@@ -48,6 +48,10 @@ internal static class DrawBenchmark
         using var target = new RenderTarget2D(device, 540, 960, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         var probe = new Color[1];
         var times = new List<double>(frames);
+        var build = new List<double>(frames);
+        var prepare = new List<double>(frames);
+        var submit = new List<double>(frames);
+        var empty = new List<double>(frames);
         var calls = 0;
         for (var f = -30; f < frames; f++)
         {
@@ -55,18 +59,44 @@ internal static class DrawBenchmark
             runtime.Step(1f / 60);
             var clock = Stopwatch.StartNew();
             var list = runtime.Rendering.BuildDrawList();
+            var built = clock.Elapsed.TotalMilliseconds;
             textures.Prepare(device, list, waitForAll: true);
+            var prepared = clock.Elapsed.TotalMilliseconds;
             device.SetRenderTarget(target);
             renderer.Draw(list);
             device.SetRenderTarget(null);
+            var submitted = clock.Elapsed.TotalMilliseconds;
             target.GetData(0, new Rectangle(0, 0, 1, 1), probe, 0, 1);
-            if (f >= 0) times.Add(clock.Elapsed.TotalMilliseconds);
+            var total = clock.Elapsed.TotalMilliseconds;
+            // The same target cleared and read back with nothing drawn: what any frame costs here.
+            clock.Restart();
+            device.SetRenderTarget(target);
+            device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
+            device.SetRenderTarget(null);
+            target.GetData(0, new Rectangle(0, 0, 1, 1), probe, 0, 1);
+            if (f >= 0)
+            {
+                times.Add(total);
+                build.Add(built);
+                prepare.Add(prepared - built);
+                submit.Add(submitted - prepared);
+                empty.Add(clock.Elapsed.TotalMilliseconds);
+            }
             calls = renderer.LastDrawCalls;
         }
         Directory.Delete(cacheFolder, true);
         times.Sort();
         Console.WriteLine($"{(alternating ? "alternating" : "grouped")}: {count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
         Console.WriteLine($"  median {times[times.Count / 2]:0.00} ms, 95th percentile {times[(int)(times.Count * 0.95)]:0.00} ms, best {times[0]:0.00} ms (aim: at most 4 ms)");
+        Console.WriteLine($"  medians: draw list {Median(build):0.00} ms, textures {Median(prepare):0.00} ms, submit {Median(submit):0.00} ms, " +
+            $"GPU and read-back {Median(times) - Median(build) - Median(prepare) - Median(submit):0.00} ms; empty frame {Median(empty):0.00} ms");
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     private static void Build(Scene scene, int count, bool alternating, List<SceneObject> spinning)

@@ -25,9 +25,9 @@ public sealed partial class DesktopGame
     {
         var next = Runtime.Scenes.ActiveScene.BuildIndex + 1;
         if (next <= 0 || next >= Runtime.Scenes.Build.Count) return;
-        var files = SceneSpriteFiles.Find(Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
+        var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
-        Textures!.PrefetchAhead(files, pixelsPerUnit / new Sprite().PixelsPerUnit);
+        Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);
     }
 
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.

@@ -27,10 +27,11 @@ STORY = [
 # Extra menu levels after the story, by build index: name, music, scene file.
 EXTRA = [
     (19, "Gallery", "afternoon", "scenes/extra/level19.scene.json"),
+    (20, "Coins", "evening", "scenes/extra/level20.scene.json"),
 ]
 
 # Lock kinds of story-strip levels by number, e.g. {20: ("Rewarded", 0), 21: ("Stars", 20)}; the rest are open.
-LOCKS = {}
+LOCKS = {20: ("Rewarded", 0)}
 
 # type, prefs name, analytics event, free, title key, colour of the card
 PACKS = [

@@ -5,32 +5,33 @@ namespace PutAway.Engine.Desktop.Audio;
 /// <summary>
 /// Music: a <see cref="DynamicSoundEffectInstance"/> fed from the OGG file a buffer at a time. At most
 /// <see cref="MaxQueuedBuffers"/> decoded buffers are queued on the device (about half a second), topped up
-/// every frame; a looping clip goes on from its start without a gap.
+/// every frame from a <see cref="StreamDecoder"/> that decodes on its own thread; a looping clip goes on from
+/// its start without a gap.
 /// </summary>
 internal sealed class StreamVoice : DeviceVoice
 {
     public const int FramesPerBuffer = 4096;
     public const int MaxQueuedBuffers = 6;
 
-    private readonly VorbisPcmReader _reader;
+    private static readonly TimeSpan FirstBuffersWait = TimeSpan.FromSeconds(1);
+    private readonly StreamDecoder _decoder;
     private readonly DynamicSoundEffectInstance _instance;
     private bool _playing;
     private bool _stopped;
-    private bool _endOfData;
 
     public StreamVoice(MonoGameAudioBackend backend, AudioClip clip) : base(backend, clip)
     {
-        _reader = new VorbisPcmReader(File.OpenRead(clip.SourceFile!), FramesPerBuffer);
+        _decoder = new StreamDecoder(File.OpenRead(clip.SourceFile!), FramesPerBuffer, MaxQueuedBuffers);
         try
         {
-            if (_reader.Channels is not (1 or 2))
+            if (_decoder.Channels is not (1 or 2))
                 throw new NotSupportedException($"{clip.Name}: only mono and stereo music can be streamed.");
-            _instance = new DynamicSoundEffectInstance(_reader.SampleRate,
-                _reader.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+            _instance = new DynamicSoundEffectInstance(_decoder.SampleRate,
+                _decoder.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
         }
         catch
         {
-            _reader.Dispose();
+            _decoder.Dispose();
             throw;
         }
     }
@@ -38,15 +39,14 @@ internal sealed class StreamVoice : DeviceVoice
     /// <summary>Decoded buffers waiting on the device.</summary>
     public int QueuedBuffers => IsDropped ? 0 : _instance.PendingBufferCount;
 
-    public int Loops => _reader.Loops;
+    public int Loops => _decoder.Loops;
 
-    protected override bool DeviceFinished => _stopped || (_playing && _endOfData && _instance.PendingBufferCount == 0);
+    protected override bool DeviceFinished => _stopped || (_playing && _instance.PendingBufferCount == 0 && _decoder.Drained);
 
     protected override void DevicePlay()
     {
         _instance.Stop();
-        _reader.Rewind();
-        _endOfData = false;
+        _decoder.Restart(Loop, FirstBuffersWait);
         Fill();
         _instance.Play();
         _playing = true;
@@ -71,21 +71,17 @@ internal sealed class StreamVoice : DeviceVoice
 
     private void Fill()
     {
-        while (!_endOfData && _instance.PendingBufferCount < MaxQueuedBuffers)
+        _decoder.Loop = Loop;
+        while (_instance.PendingBufferCount < MaxQueuedBuffers && _decoder.TryTake(out var buffer, out var bytes))
         {
-            var bytes = _reader.Read(Loop);
-            if (bytes == 0)
-            {
-                _endOfData = true;
-                break;
-            }
-            _instance.SubmitBuffer(_reader.Buffer, 0, bytes);
+            _instance.SubmitBuffer(buffer, 0, bytes);
+            _decoder.Release();
         }
     }
 
     protected override void DisposeDevice()
     {
         _instance.Dispose();
-        _reader.Dispose();
+        _decoder.Dispose();
     }
 }

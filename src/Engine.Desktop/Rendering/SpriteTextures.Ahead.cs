@@ -22,17 +22,27 @@ public sealed partial class SpriteTextures
     /// Starts reading (or rasterising) these sprite files at <paramref name="density"/> on a worker thread, for a
     /// scene that will open later. Does nothing while an earlier call is still reading.
     /// </summary>
-    public void PrefetchAhead(IReadOnlyList<string> sourceFiles, float density)
+    public void PrefetchAhead(IReadOnlyList<string> sourceFiles, float density) => PrefetchAhead(() => sourceFiles, density);
+
+    /// <summary>
+    /// As above, with the files found on the worker too (finding them reads scene files, which the frame that
+    /// switches scenes has no time for).
+    /// </summary>
+    public void PrefetchAhead(Func<IReadOnlyList<string>> findSourceFiles, float density)
     {
         if (_aheadTask is { IsCompleted: false }) return;
         _aheadDensity = Quantize(density);
-        var requests = sourceFiles.Select(f => new SpriteRequest(f, _aheadDensity)).Where(r => !_ahead.ContainsKey(r)).ToList();
-        if (requests.Count == 0) return;
+        var aheadDensity = _aheadDensity;
+        var made = _ahead.Count == 0 ? null : _ahead.Keys.ToHashSet();
         _aheadTask = Task.Run(() =>
         {
             // One at a time, so that the frames going on meanwhile keep the other processors.
-            foreach (var r in requests)
+            foreach (var file in findSourceFiles())
+            {
+                var r = new SpriteRequest(file, aheadDensity);
+                if (made?.Contains(r) == true) continue;
                 _aheadRead.Enqueue((r, _batch.Load([r])[0]));
+            }
         });
     }
 

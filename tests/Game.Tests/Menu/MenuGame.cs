@@ -25,7 +25,7 @@ internal sealed class MenuGame : IDisposable
     }
 
     /// <summary>The most stars the menu counts: the whole story and the gallery level after it.</summary>
-    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery");
+    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery") + StarsOf("Coins");
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
