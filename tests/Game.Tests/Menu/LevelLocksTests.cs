@@ -50,26 +50,12 @@ public sealed class LevelLocksTests
         Assert.NotSame(reopened.closeImage, reopened.image!.Sprite);
     }
 
-    /// <summary>Level 2 as a rewarded level with the video lock and the loading caption its card has in the strip.</summary>
-    private static void RewardedWithCaptions(LevelMenuController menu)
-    {
-        var level = menu.buttons.OfType<LevelButton>().Single(b => b.Owner.Name == "Level02");
-        level.levelType = LevelType.Rewarded;
-        var card = level.Owner.Find("Card")!;
-        var videoLock = card.Scene!.CreateObject("VideoLock", card);
-        videoLock.AddComponent<UiRect>();
-        level.lockRewardedImage = videoLock.AddComponent<UiImage>();
-        var loading = card.Scene!.CreateObject("Loading", card);
-        loading.AddComponent<UiRect>();
-        loading.AddComponent<UiText>().Text = "Loading…";
-        level.loadingAnimation = loading;
-    }
-
     [Fact]
     public void A_rewarded_level_says_loading_until_its_clip_is_ready_then_opens_after_the_whole_clip()
     {
-        using var game = new MenuGame(17, adLoadSeconds: 20f, tweak: RewardedWithCaptions).Opened();
-        var level = game.Button<LevelButton>("Level02");
+        using var game = new MenuGame(17, adLoadSeconds: 20f).Opened();
+        var level = game.Button<LevelButton>("Level20");
+        Assert.Equal(LevelType.Rewarded, level.levelType);
         Assert.False(AdsManager.Instance.IsRewardedReady);
         Assert.True(level.loadingAnimation!.ActiveSelf);
         Assert.False(level.lockRewardedImage!.Owner.ActiveSelf);
@@ -86,8 +72,10 @@ public sealed class LevelLocksTests
         game.Click(level.Owner);
         game.Host.StepSeconds(10f);
         Assert.True(game.Game.MenuOpen);
-        game.Game.StepUntilLevel(2, maxFrames: 60 * 10);
+        game.Game.StepUntilLevel(20, maxFrames: 60 * 10);
 
+        Assert.False(game.Game.MenuOpen);
+        Assert.Contains("open_rewarded_" + level.LevelName, game.Game.Analytics.Events);
         Assert.False(level.IsLocked);
         Assert.False(level.lockRewardedImage.Owner.ActiveSelf);
         Assert.False(level.loadingAnimation.ActiveSelf);
