@@ -33,6 +33,9 @@ public class PackPurchaseDiscount : PackButton
 
     public bool IsDiscountActive => GetDelay() > 0;
 
+    /// <summary>The offer's start has been saved (the menu has shown the pack); asking does not start it.</summary>
+    public bool OfferStarted => _startTime != null || new SavedValue<int>(prefsName + "_start_time", 0).Value > 0;
+
     public override void Init(float sizeMultiply, float scaleSpeed)
     {
         base.Init(sizeMultiply, scaleSpeed);
@@ -97,7 +100,8 @@ public class PackPurchaseDiscount : PackButton
 
     protected override void OnEnabled()
     {
-        if (_setUp) StartTimer();
+        // Outside the menu (an offer pop-up) the countdown must not be what starts the offer.
+        if (_setUp && (inMenu || OfferStarted)) StartTimer();
     }
 
     protected override void OnDisabled()

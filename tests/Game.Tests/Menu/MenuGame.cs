@@ -30,14 +30,15 @@ internal sealed class MenuGame : IDisposable
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
     /// <param name="adLoadSeconds">Ads fill after this long (the game's own ad provider with a load delay).</param>
+    /// <param name="popUps">Lets pop-ups open by themselves (the pack offer, rate-us), as in the real game.</param>
     /// <param name="notificationsFolder">Keeps the desktop notification schedule here.</param>
     /// <param name="storeFolder">Sells the catalogue of the assets folder with the test store keeping its receipts here.</param>
     public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true, DateTime? now = null,
-        string? storeFolder = null, float? adLoadSeconds = null, string? notificationsFolder = null)
+        string? storeFolder = null, float? adLoadSeconds = null, string? notificationsFolder = null, bool popUps = false)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         if (seed && !Prefs.HasKey(PreferenceKeys.DataStorageObject)) Seed(Prefs, won);
-        Game = new FlowGame(Prefs, adsFill: adsFill, now: now);
+        Game = new FlowGame(Prefs, adsFill: adsFill, now: now, popUpsOpenByThemselves: popUps);
         // A video that takes this long to load, so a test can watch a rewarded level wait for it.
         if (adLoadSeconds is { } load) GameServices.AdMediation = new PutAway.Services.Desktop.DesktopAdMediationService { SimulateFill = true, LoadDelaySeconds = load };
         if (notificationsFolder != null)

@@ -98,6 +98,33 @@ public sealed class PackPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_pop_up_comes_only_once_the_menu_has_shown_the_offer_and_buying_there_unlocks_the_menu_card()
+    {
+        var prefs = new MemoryPreferenceStore();
+        PackInitializer PopUp(MenuGame g) => g.Host.Runtime.FindFirst<PackInitializer>()!;
+        using (var first = new MenuGame(17, prefs, now: Morning, storeFolder: _folder, popUps: true).Opened())
+        {
+            Assert.False(PopUp(first).IsOpen);
+            first.Quit();
+        }
+
+        using var game = new MenuGame(17, prefs, now: Morning.AddHours(1), storeFolder: _folder, popUps: true).Opened();
+        var popUp = PopUp(game);
+        Assert.True(popUp.IsOpen);
+        Assert.Contains("summer_pack_pop_up", game.Game.Analytics.Events);
+        Assert.Equal(Label(Summer(game), "Card/Offer/Timer"), popUp.Owner.Find("Offer/Timer")!.GetComponent<UiText>()!.Text);
+
+        game.Click(popUp.Owner.Find("Buy")!);
+        game.ClickOverlay("StoreConfirm/Card/Buy");
+        game.Host.Step(30);
+
+        Assert.False(popUp.IsOpen);
+        Assert.True(Summer(game).Unlocked.Value);
+        Assert.False(Summer(game).Owner.ActiveSelf);
+        Assert.Equal("summerpack_discount", Assert.Single(new SandboxReceipts(_folder).All).ProductId);
+    }
+
+    [Fact]
     public void Cancelling_the_store_question_leaves_the_pack_locked()
     {
         using var game = new MenuGame(17, now: Morning, storeFolder: _folder).Opened();
