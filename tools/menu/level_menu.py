@@ -237,7 +237,7 @@ def build():
         strip.append(level_button(i, name, music, kind, stars, scene=scene))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
     strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
-                             "Five new rooms are on their way: a coin jar, a messy desk, fairy lights and more."))
+                             "More rooms are on their way: a messy desk, fairy lights and more."))
     buttons.append(f"{STRIP}/MoreLevels:MenuButton")
     for kind, prefs, event, free, key, color in PACKS:
         node, path = pack_button(kind, prefs, event, free, key, color)
@@ -247,8 +247,13 @@ def build():
                                  "This pack is yours. Its six levels arrive with the next update.", active=False, color=color, style="Banner"))
         buttons.append(f"{STRIP}/{prefs}Soon:MenuButton")
 
+    # A pale band behind the cards that travels with the strip, so the strip reads as one shelf of rooms.
+    backdrop = obj("Backdrop", [rect((0, 0.1), (0, 0.9), (14000, 0)),
+                                {"type": "UiImage", "color": "#EDE3D1", "raycastTarget": False},
+                                {"type": "BackGroundMove", "target": STRIP, "offsetMultiply": 0.5}])
     view = obj("View", [rect((0, 0.16), (1, 0.8)), {"type": "UiImage", "color": "#00000000"},
                         {"type": "ScrollView", "content": f"{STRIP}:UiRect", "decelerationRate": 0.05}], [
+        backdrop,
         obj("Strip", [rect((0, 0), (0, 1), pivot=(0, 0.5)),
                       {"type": "HorizontalLayoutGroup", "spacing": 0, "childAlignment": "MiddleLeft", "fitToContents": True}], strip),
     ])
@@ -287,6 +292,8 @@ def build():
     }
     return obj("LevelMenu", [
         fill(), {"type": "UiImage", "color": "#F5F0E6"}, {"type": "UiGroup", "alpha": 0, "blocksRaycasts": False},
+        # The browse caption keeps its width to the window's height when the window is widened.
+        {"type": "ContentSizeController", "target": f"{MENU}:UiRect", "content": f"{MENU}/Browse:UiRect"},
         {"type": "SoundSource"}, {"type": "SoundSourceCreator"}, controller,
     ], [header, view, guidance, browse, meta])
 
