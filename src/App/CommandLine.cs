@@ -25,6 +25,9 @@ public static class CommandLine
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
+          --check                  read every scene file and level config, win every option of every story level
+                                   with the mouse and each level with the keys, without a window; print a table,
+                                   exit 1 on any failure
           --from-notification ID   count this start as the player opening notification ID (what clicking one
                                    of the game's notifications runs)
           --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
@@ -56,6 +59,7 @@ public static class CommandLine
                 "--volume" => o with { Volume = Fraction(Value()) },
                 "--debug-view" => o with { DebugView = true },
                 "--write-shapes" => o with { WriteShapes = true },
+                "--check" => o with { Check = true },
                 "--solve" => o with { Solve = true },
                 "--option" => o with { Option = Value() },
                 "--level-only" => o with { LevelOnly = true },
@@ -67,6 +71,8 @@ public static class CommandLine
         }
         if (o.WriteShapes && o with { WriteShapes = false, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
+        if (o.Check && o with { Check = false } != new CommandLineOptions())
+            throw new UsageException("--check runs on its own and opens no window.");
         if (o.Option != null && !o.Solve) throw new UsageException("--option picks what --solve plays; give --solve too.");
         if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");

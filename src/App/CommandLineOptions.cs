@@ -31,6 +31,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Draw the levels without the screen overlay (button bar, hint button, panels) of "Boot".</summary>
     public bool LevelOnly { get; init; }
+
+    /// <summary>Check every scene file and level config and win every story level headless, then exit.</summary>
+    public bool Check { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The notification whose click started the game.</summary>

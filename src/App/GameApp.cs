@@ -26,6 +26,7 @@ public static class GameApp
                 Console.WriteLine(CommandLine.Usage);
                 return 0;
             }
+            if (options.Check) return DesignCheck.Run(assetsRoot, Console.Out);
             start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
             CheckScreenshotFolder(options.Screenshot);
         }
@@ -70,6 +71,8 @@ public static class GameApp
             FixedFrameTime = options.Frames != null ? 1f / 60f : null,
             // A solver plays through the pointer; the window's mouse would fight it.
             MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
+            // Measured and scripted runs (screenshots, frame counts) open the same way every time.
+            WindowMemoryPath = options.Frames == null ? WindowMemory.PathIn(dataFolder) : null,
         };
         IDisposable? services = null;
         DesktopGame? shownGame = null;

@@ -12,13 +12,16 @@ public sealed partial class DesktopGame
     private int? _wheelValue;
     private int _wheelRest;
     private CursorImages? _cursors;
+    private readonly GamepadWatch _gamepad = new();
+    private Vector2? _lastMouse;
 
     private void InitializeInput()
     {
         _mouseWatch = MouseButtonWatch.TryStart();
         if (_mouseWatch == null) Runtime.Log.Warning("Mouse clicks are polled once a frame: SDL's event watch is not available.");
+        Runtime.App.FullScreenChanged.AddListener(ApplyFullScreen);
         Window.KeyDown += OnKeyDown;
-        Window.KeyUp += (_, e) => _keysHeld.Remove(e.Key);
+        Window.KeyUp += OnKeyUp;
         // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect.
         Window.TextInput += (_, e) => Runtime.Ui.FeedText(e.Character.ToString());
     }
@@ -27,6 +30,8 @@ public sealed partial class DesktopGame
     {
         // Held keys repeat; only the first press counts.
         if (!_keysHeld.Add(e.Key)) return;
+        var shift = _keysHeld.Contains(Keys.LeftShift) || _keysHeld.Contains(Keys.RightShift);
+        if (KeyMap.ButtonOf(e.Key, shift) is { } button) Runtime.Input.Feed.ButtonDown(button);
         switch (e.Key)
         {
             case Keys.F11: ToggleFullScreen(); break;
@@ -36,12 +41,25 @@ public sealed partial class DesktopGame
         }
     }
 
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        _keysHeld.Remove(e.Key);
+        // Tab was pressed as Next or as Previous depending on shift; let go of both.
+        if (e.Key == Keys.Tab)
+        {
+            Runtime.Input.Feed.ButtonUp(GameButton.Next);
+            Runtime.Input.Feed.ButtonUp(GameButton.Previous);
+        }
+        else if (KeyMap.ButtonOf(e.Key, false) is { } button) Runtime.Input.Feed.ButtonUp(button);
+    }
+
     /// <summary>Mouse to screen pixels with the origin at the bottom-left.</summary>
     private Vector2 ToScreen(int x, int y) => new(x, Runtime.App.ScreenHeight - 1 - y);
 
     private void FeedInput()
     {
         var feed = Runtime.Input.Feed;
+        _gamepad.Poll(feed);
         if (!Options.MouseFeedsPointer)
         {
             // Clicks made meanwhile are dropped rather than delivered late.
@@ -70,7 +88,9 @@ public sealed partial class DesktopGame
                 _polledHeld = held;
             }
         }
-        feed.MoveTo(position);
+        // Only a real move is fed, so a still mouse leaves the pointer to keyboard play.
+        if (_lastMouse != position) feed.MoveTo(position);
+        _lastMouse = position;
         // MonoGame reports the wheel as a running total, 120 per notch; a part notch is kept for the next frame.
         var wheel = mouse.ScrollWheelValue;
         if (_wheelValue is { } last)

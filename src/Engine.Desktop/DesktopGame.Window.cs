@@ -52,8 +52,12 @@ public sealed partial class DesktopGame
     }
 
     /// <summary>Switches between a window and the whole screen (borderless, at the desktop's resolution).</summary>
-    public void ToggleFullScreen()
+    public void ToggleFullScreen() => Runtime.App.SetFullScreen(!Runtime.App.IsFullScreen);
+
+    // The game asked through the engine (F11, the settings panel); the window follows.
+    private void ApplyFullScreen(bool on)
     {
+        if (on == _graphics.IsFullScreen) return;
         _resizing = true;
         try
         {
@@ -79,6 +83,24 @@ public sealed partial class DesktopGame
         finally
         {
             _resizing = false;
+        }
+    }
+
+    // The windowed size is kept even when the game ends in full screen, so the window comes back as it was.
+    private void RememberWindow()
+    {
+        if (Options.WindowMemoryPath is not { } path) return;
+        try
+        {
+            var full = _graphics.IsFullScreen;
+            var pp = GraphicsDevice.PresentationParameters;
+            var size = full ? _windowedSize : new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var at = full ? new Point(_remembered?.X ?? 0, _remembered?.Y ?? 0) : Window.Position;
+            new WindowMemory(at.X, at.Y, size.X, size.Y, full).Save(path);
+        }
+        catch (Exception ex)
+        {
+            Runtime.Log.Warning($"The window's place could not be saved: {ex.Message}");
         }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class DesktopGame : Game
     private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
     private Scene? _presentedScene;
     private Scene? _drawnScene;
+    private WindowMemory? _remembered;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -34,7 +35,11 @@ public sealed partial class DesktopGame : Game
     {
         _startup = startup;
         Options = options;
-        var size = options.Width is { } w && options.Height is { } h ? new Point(w, h) : WindowFit.DefaultSize(ScreenSize());
+        // A size asked for on the command line wins over the remembered one.
+        _remembered = options.WindowMemoryPath != null && options.Width == null ? WindowMemory.Load(options.WindowMemoryPath)?.FitTo(ScreenSize()) : null;
+        var size = options.Width is { } w && options.Height is { } h ? new Point(w, h)
+            : _remembered != null ? new Point(_remembered.Width, _remembered.Height)
+            : WindowFit.DefaultSize(ScreenSize());
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.X,
@@ -87,6 +92,13 @@ public sealed partial class DesktopGame : Game
     {
         base.Initialize();
         InitializeInput();
+        if (_remembered != null)
+        {
+            // Some systems (Wayland) do not let a program place its window; the size is kept anyway.
+            try { Window.Position = new Point(_remembered.X, _remembered.Y); }
+            catch (Exception ex) { Runtime.Log.Info($"The window could not be moved to where it was: {ex.Message}"); }
+            if (_remembered.FullScreen) Runtime.App.SetFullScreen(true);
+        }
     }
 
     protected override void LoadContent()
@@ -168,6 +180,7 @@ public sealed partial class DesktopGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        RememberWindow();
         Runtime.Quit();
         base.OnExiting(sender, args);
     }

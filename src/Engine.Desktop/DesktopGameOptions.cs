@@ -34,4 +34,7 @@ public sealed record DesktopGameOptions
     /// then neither moves nor presses it.
     /// </summary>
     public bool MouseFeedsPointer { get; init; } = true;
+
+    /// <summary>The file the window's size, position and full-screen state are kept in between runs; null keeps nothing.</summary>
+    public string? WindowMemoryPath { get; init; }
 }

@@ -43,10 +43,11 @@ public sealed class LevelSolver : Component
     public IReadOnlyList<string> Moves => _moves;
 
     /// <summary>Adds a solver to the host's active scene and steps until it has finished.</summary>
-    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, string? option = null)
+    public static LevelSolver Solve(TestHost host, int maxFrames = 60 * 120, string? option = null, SolvingSteps? steps = null)
     {
         var solver = host.ActiveScene.CreateObject("LevelSolver").AddComponent<LevelSolver>();
         solver.option = option;
+        if (steps != null) solver.Steps = steps;
         host.StepUntil(() => solver.IsDone, maxFrames);
         return solver;
     }

@@ -43,6 +43,14 @@ public sealed class SolvingSteps
         .Add(new WinOnRoundCorrectRotationStep())
         .Add(new WinOnCorrectRotationRadioStep());
 
+    /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
+    public static SolvingSteps CreateKeyboard()
+    {
+        var steps = CreateDefault();
+        steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
+        return steps;
+    }
+
     /// <summary>Adds a step; one step per component type.</summary>
     public SolvingSteps Add(ISolvingStep step)
     {

@@ -199,6 +199,16 @@ def _br():
     return button(g)
 
 
+@reg("button_sliders")
+def _bs():
+    def g(s):
+        ink(s, "M28 34 H72 M28 50 H72 M28 66 H72", 6)
+        s.circle(40, 34, 7, "coral")
+        s.circle(61, 50, 7, "green")
+        s.circle(46, 66, 7, "blue")
+    return button(g)
+
+
 @reg("button_back")
 def _bb():
     return button(lambda s: ink(s, "M58 30 L38 50 L58 70", 10))

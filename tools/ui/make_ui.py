@@ -113,6 +113,14 @@ def knob():
     ])
 
 
+def focus_ring():
+    # A soft white halo under a dashed-looking double line, seen on light and dark rooms alike.
+    return svg(128, 128, [
+        rr(6, 6, 116, 116, 26, "none", ' stroke="#fffdf8" stroke-opacity="0.95" stroke-width="12"'),
+        rr(6, 6, 116, 116, 26, "none", ' stroke="#f4a259" stroke-width="6" stroke-dasharray="14 8"'),
+    ])
+
+
 def hand(closed):
     # 40 x 40 cursor; hot spot near the palm's centre (20, 18).
     base, shade = CREAM
@@ -196,6 +204,7 @@ SPRITES = {
     "cursor_grab": hand(True),
     "logo": logo(),
     "glow": glow(),
+    "focus_ring": focus_ring(),
 }
 
 

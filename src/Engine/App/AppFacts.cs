@@ -28,11 +28,24 @@ public sealed class AppFacts
     /// <summary>Raised when the screen size changes, with the new width and height.</summary>
     public Signal<int, int> ScreenResized { get; } = new();
 
+    /// <summary>Raised when the game asks for full screen (true) or a window (false); the backend follows it.</summary>
+    public Signal<bool> FullScreenChanged { get; } = new();
+
+    /// <summary>Whether the game fills the screen; a backend without windows only keeps the wish.</summary>
+    public bool IsFullScreen { get; private set; }
+
     public bool IsFocused { get; private set; } = true;
     public bool IsPaused { get; private set; }
 
     public string Version => Platform.Version;
     public InternetReachability InternetReachability => Platform.InternetReachability;
+
+    public void SetFullScreen(bool on)
+    {
+        if (on == IsFullScreen) return;
+        IsFullScreen = on;
+        FullScreenChanged.Raise(on);
+    }
 
     public void SetScreenSize(int width, int height)
     {

@@ -101,7 +101,7 @@ public sealed partial class AudioService
         if (device == null) return;
         try
         {
-            var volume = v.Volume;
+            var volume = v.Volume * ChannelVolume(v.Source);
             if (force || volume != v.AppliedVolume) device.Volume = v.AppliedVolume = volume;
             var pitch = v.Pitch;
             if (force || pitch != v.AppliedPitch) device.Pitch = v.AppliedPitch = pitch;

@@ -11,6 +11,8 @@ public sealed partial class AudioService : EngineSystem, IDisposable
     private readonly List<Voice> _voices = new();
     private readonly List<SoundSource> _sources = new();
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     internal AudioService(GameRuntime runtime, IAudioBackend? backend) : base(runtime)
     {
@@ -35,6 +37,23 @@ public sealed partial class AudioService : EngineSystem, IDisposable
             catch (Exception ex) { OnBackendError(ex); }
         }
     }
+
+    /// <summary>The player's music volume, 0–1, over every source marked <see cref="SoundSource.music"/>.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    }
+
+    /// <summary>The player's effects volume, 0–1, over every source that is not music.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    }
+
+    /// <summary>What a voice of <paramref name="source"/> is heard at before the master volume.</summary>
+    internal float ChannelVolume(SoundSource source) => source.music ? _musicVolume : _effectsVolume;
 
     /// <summary>Sound sources that are enabled on active objects.</summary>
     public IReadOnlyList<SoundSource> Sources => _sources;

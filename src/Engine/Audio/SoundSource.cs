@@ -24,6 +24,9 @@ public sealed class SoundSource : Component
     /// <summary>Silences the source without stopping it.</summary>
     public bool mute;
 
+    /// <summary>Music follows the player's music volume; every other source follows the effects volume.</summary>
+    public bool music;
+
     public AudioClip? Clip { get => clip; set => clip = value; }
     public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
     public bool Loop { get => loop; set => loop = value; }

@@ -24,4 +24,9 @@ public readonly struct PointerFeed
 
     /// <summary>A left (-1) or right (+1) arrow-key press.</summary>
     public void Arrow(int steps) => _input.FeedArrow(steps);
+
+    /// <summary>A key or gamepad button went down (held until <see cref="ButtonUp"/>).</summary>
+    public void ButtonDown(GameButton button) => _input.Buttons.Feed(button, true);
+
+    public void ButtonUp(GameButton button) => _input.Buttons.Feed(button, false);
 }

@@ -22,6 +22,9 @@ public sealed class PointerInput
 
     internal PointerInput(GameRuntime runtime) => _runtime = runtime;
 
+    /// <summary>Keyboard and gamepad buttons, latched at the start of each frame with the pointer.</summary>
+    public ButtonInput Buttons { get; } = new();
+
     /// <summary>Mouse (primary pointer) position in screen pixels.</summary>
     public Vector2 MousePosition { get; private set; }
 
@@ -112,6 +115,7 @@ public sealed class PointerInput
         _wheelNotches = 0;
         ArrowSteps = _arrowSteps;
         _arrowSteps = 0;
+        Buttons.BeginFrame();
         _frameTransitions.Clear();
         while (_pending.TryDequeue(out var t))
         {

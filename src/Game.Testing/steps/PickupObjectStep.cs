@@ -19,7 +19,7 @@ public sealed class PickupObjectStep : SolvingStep<PickupObject>
     public override string WhyStuck(PickupObject o, SolverContext context) => "no open place takes " + o.Owner.Name;
 
     /// <summary>The first place in list order that is active and free; a collection always counts as free.</summary>
-    private static CorrectPosition? ChoosePlace(PickupObject o)
+    internal static CorrectPosition? ChoosePlace(PickupObject o)
     {
         foreach (var p in o.correctPositions)
         {

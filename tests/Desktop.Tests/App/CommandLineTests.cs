@@ -36,6 +36,9 @@ public sealed class CommandLineTests
     [InlineData("--write-shapes", "--data-dir", "d")]
     public void Write_shapes_runs_alone_or_with_a_data_folder(params string[] args) => Assert.True(CommandLine.Parse(args).WriteShapes);
 
+    [Fact]
+    public void Check_runs_alone() => Assert.Equal(new CommandLineOptions { Check = true }, CommandLine.Parse(["--check"]));
+
     [Theory]
     [InlineData("--show-notification", "12")]
     [InlineData("--show-notification", "12", "--data-dir", "d")]
@@ -64,6 +67,8 @@ public sealed class CommandLineTests
     [InlineData("--scene", "1", "--write-shapes")]
     [InlineData("--scene", "1", "--scene", "2")]
     [InlineData("--solve", "--solve")]
+    [InlineData("--check", "--scene", "1")]
+    [InlineData("--check", "--check")]
     [InlineData("--option", "height")]
     [InlineData("--option", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)

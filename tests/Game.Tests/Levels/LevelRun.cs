@@ -29,6 +29,7 @@ internal sealed class LevelRun : IDisposable
             managers.AddComponent<TipsSystem>();
             managers.AddComponent<AdsManager>();
             managers.AddComponent<MenuButtonsController>();
+            managers.AddComponent<KeyboardPlay>();
         });
         managers.DontDestroyOnLoad();
         AdsManager.Instance.Init();
@@ -59,8 +60,8 @@ internal sealed class LevelRun : IDisposable
     public IEnumerable<T> Find<T>() where T : class =>
         Scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<T>());
 
-    /// <summary>Adds the solver to the level and steps until it has played the option (the first by default) or given up.</summary>
-    public LevelSolver Solve(int maxFrames = 60 * 120, string? option = null) => LevelSolver.Solve(Host, maxFrames, option);
+    /// <summary>Adds the solver to the level and steps until it has played the option (the first by default) or given up; with other steps when given.</summary>
+    public LevelSolver Solve(int maxFrames = 60 * 120, string? option = null, SolvingSteps? steps = null) => LevelSolver.Solve(Host, maxFrames, option, steps);
 
     // Levels the build list does not know yet (a branch without it) get the index their file name gives.
     private static BuildList BuildWithLevels(BuildList build)

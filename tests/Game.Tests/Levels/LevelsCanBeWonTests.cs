@@ -43,4 +43,17 @@ public class LevelsCanBeWonTests
         run.Host.StepUntil(() => run.FinishedLevel != null, 300);
         Assert.Equal(next.levelConfig!.LevelName, run.FinishedLevel);
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Level_is_won_with_the_keys_alone(string scenePath)
+    {
+        using var run = LevelRun.Load(scenePath);
+        var next = run.NextLevel;
+
+        var solver = run.Solve(steps: SolvingSteps.CreateKeyboard());
+        Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}\n{run.Host.Log}");
+        run.Host.StepUntil(() => next.IsWon, 300);
+        Assert.Empty(run.Host.Log.Errors);
+    }
 }

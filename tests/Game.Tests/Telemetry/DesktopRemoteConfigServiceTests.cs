@@ -9,7 +9,9 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     private readonly LoopbackServer _server = new();
     private readonly List<string> _log = new();
 
-    private DesktopRemoteConfigService Service(string? url = null, string? localFile = null, long timeoutMs = RemoteConfigReader.FetchTimeoutMs)
+    // Tests use a generous time-out, so that a loaded machine never turns a good answer into a failure; the
+    // time-out case sets its own short one.
+    private DesktopRemoteConfigService Service(string? url = null, string? localFile = null, long timeoutMs = 30_000)
     {
         var service = new DesktopRemoteConfigService(url ?? _server.Url, localFile, _data, log: _log.Add);
         service.SetSettingsAsync(new RemoteConfigSettings(timeoutMs, 0)).Wait();
@@ -88,7 +90,8 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
     {
         _server.Body = Good;
         using var service = Service();
-        await service.SetSettingsAsync(new RemoteConfigSettings(3600, 60_000));
+        // A generous time-out: on a loaded machine the first fetch must still reach the server.
+        await service.SetSettingsAsync(new RemoteConfigSettings(30_000, 60_000));
 
         await service.FetchAndActivateAsync();
         await service.FetchAndActivateAsync();

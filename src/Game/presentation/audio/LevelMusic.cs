@@ -26,6 +26,7 @@ public sealed class LevelMusic : Singleton<LevelMusic>
         _loadedClip = startMusic;
         _startVolume = _audio.Volume;
         _audio.Loop = true;
+        _audio.music = true;
         StartFromSilence(startMusic);
     }
 

@@ -17,6 +17,7 @@ public sealed class KitButton : Component, IUpdatable
     private UiButton? _button;
     private UiImage? _image;
     private KitButtonState _state = (KitButtonState)(-1);
+    private KitButtonStyle _shownStyle;
     private Vector2 _labelRest;
 
     public KitButtonState State => _state;
@@ -49,8 +50,10 @@ public sealed class KitButton : Component, IUpdatable
             : _button.IsPressed ? KitButtonState.Pressed
             : _button.IsHovered ? KitButtonState.Hovered
             : KitButtonState.Normal;
-        if (state == _state) return;
+        // A style set from code after the button was made shows at the next refresh.
+        if (state == _state && style == _shownStyle) return;
         _state = state;
+        _shownStyle = style;
         if (_image != null) UiKit.Slice(_image, UiKit.Sprite(Runtime, UiKit.ButtonSprite(style, state)), UiKit.ButtonSlices, cornerScale);
         if (label == null) return;
         label.color = state == KitButtonState.Disabled ? UiKit.Muted : style == KitButtonStyle.Primary ? UiKit.OnPrimary : UiKit.Ink;

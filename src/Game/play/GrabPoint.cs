@@ -1,4 +1,4 @@
-namespace PutAway.Game.Testing;
+namespace PutAway.Game;
 
 /// <summary>Where a player would press to take an object: a point where picking finds the object itself.</summary>
 public static class GrabPoint
