@@ -130,7 +130,7 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
         children += [
             obj("VideoLock", [rect((0.5, 0.5), (0.5, 0.5), (96, 96), (0, 40)),
                               {"type": "UiImage", "sprite": "sprites/shared/lock.svg", "preserveAspect": True, "raycastTarget": False}], [
-                obj("Label", [rect((0.5, 0), (0.5, 0), (260, 40), (0, -30)), *text("Watch a video to open", 20, key="menu.watch_to_open")])]),
+                obj("Label", [rect((0.5, 0), (0.5, 0), (170, 48), (0, -34)), *text("Watch a video to open", 17, key="menu.watch_to_open")])]),
             obj("Loading", [rect((0.5, 0.5), (0.5, 0.5), (260, 40), (0, -40)), *text("Loading…", 20, INK_SOFT, key="common.loading")], active=False),
         ]
     if level_type == "Stars":
