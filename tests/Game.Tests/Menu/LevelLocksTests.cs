@@ -50,6 +50,37 @@ public sealed class LevelLocksTests
         Assert.NotSame(reopened.closeImage, reopened.image!.Sprite);
     }
 
+    [Fact]
+    public void A_rewarded_level_says_loading_until_its_clip_is_ready_then_opens_after_the_whole_clip()
+    {
+        using var game = new MenuGame(17, adLoadSeconds: 20f).Opened();
+        var level = game.Button<LevelButton>("Level20");
+        Assert.Equal(LevelType.Rewarded, level.levelType);
+        Assert.False(AdsManager.Instance.IsRewardedReady);
+        Assert.True(level.loadingAnimation!.ActiveSelf);
+        Assert.False(level.lockRewardedImage!.Owner.ActiveSelf);
+        Assert.Equal(level.notLoadedColor, level.image!.Color);
+
+        game.Host.StepUntil(() => AdsManager.Instance.IsRewardedReady, 60 * 30);
+        game.Host.Step();
+
+        Assert.False(level.loadingAnimation.ActiveSelf);
+        Assert.True(level.lockRewardedImage.Owner.ActiveSelf);
+        Assert.Equal(Color.White, level.image.Color);
+        Assert.True(level.IsClosed);
+        game.BringToMiddle(level);
+        game.Click(level.Owner);
+        game.Host.StepSeconds(10f);
+        Assert.True(game.Game.MenuOpen);
+        game.Game.StepUntilLevel(20, maxFrames: 60 * 10);
+
+        Assert.False(game.Game.MenuOpen);
+        Assert.Contains("open_rewarded_" + level.LevelName, game.Game.Analytics.Events);
+        Assert.False(level.IsLocked);
+        Assert.False(level.lockRewardedImage.Owner.ActiveSelf);
+        Assert.False(level.loadingAnimation.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(9, 10, true)]
     [InlineData(10, 10, false)]
