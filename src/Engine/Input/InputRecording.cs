@@ -22,6 +22,11 @@ public sealed class InputRecording
     public float FrameTime { get; }
     public IReadOnlyList<InputEvent> Events => _events;
 
+    /// <summary>Screen size of the recorded run in pixels (0 when not known); the pointer's positions are in it.</summary>
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
     /// <summary>Frames need not be new, but they never go back: a replay feeds events in the order they came.</summary>
     public void Add(InputEvent e)
     {
@@ -34,7 +39,8 @@ public sealed class InputRecording
     {
         var c = CultureInfo.InvariantCulture;
         writer.WriteLine(Header);
-        writer.WriteLine(string.Create(c, $"seed {Seed} frame-time {FrameTime:R}"));
+        var size = Width > 0 && Height > 0 ? string.Create(c, $" size {Width}x{Height}") : "";
+        writer.WriteLine(string.Create(c, $"seed {Seed} frame-time {FrameTime:R}{size}"));
         foreach (var e in _events)
             writer.WriteLine(string.Create(c, $"{e.Frame} {e.Kind} {e.X:R} {e.Y:R} {e.Value}"));
     }
@@ -53,11 +59,15 @@ public sealed class InputRecording
         var c = CultureInfo.InvariantCulture;
         if (reader.ReadLine() != Header) throw new FormatException($"Not a replay file: the first line is not \"{Header}\".");
         var head = reader.ReadLine()?.Split(' ');
-        if (head is not ["seed", var s, "frame-time", var t]
-            || !int.TryParse(s, NumberStyles.Integer, c, out var seed)
-            || !float.TryParse(t, NumberStyles.Float, c, out var frameTime) || !(frameTime > 0) || float.IsInfinity(frameTime))
-            throw new FormatException("Replay line 2 must be \"seed N frame-time SECONDS\".");
-        var recording = new InputRecording(seed, frameTime);
+        int width = 0, height = 0;
+        if (head is not (["seed", _, "frame-time", _] or ["seed", _, "frame-time", _, "size", _])
+            || !int.TryParse(head[1], NumberStyles.Integer, c, out var seed)
+            || !float.TryParse(head[3], NumberStyles.Float, c, out var frameTime) || !(frameTime > 0) || float.IsInfinity(frameTime)
+            || (head.Length == 6 && !(head[5].Split('x') is [var w, var h]
+                && int.TryParse(w, NumberStyles.None, c, out width) && int.TryParse(h, NumberStyles.None, c, out height)
+                && width > 0 && height > 0)))
+            throw new FormatException("Replay line 2 must be \"seed N frame-time SECONDS\", then \"size WxH\" or nothing.");
+        var recording = new InputRecording(seed, frameTime) { Width = width, Height = height };
         var lineNumber = 2;
         while (reader.ReadLine() is { } line)
         {

@@ -8,7 +8,7 @@ public sealed class InputRecordingTests
     public void Every_fed_event_is_recorded_and_a_replay_feeds_it_at_the_same_frame_ignoring_live_input()
     {
         using var host = new TestHost();
-        var recording = new InputRecording(7, host.FrameTime);
+        var recording = new InputRecording(7, host.FrameTime) { Width = 540, Height = 960 };
         host.Runtime.Input.StartRecording(recording);
         var feed = host.Runtime.Input.Feed;
         host.Step(3);
@@ -26,6 +26,7 @@ public sealed class InputRecordingTests
         var read = InputRecording.Read(new StringReader(text.ToString()));
         Assert.Equal(7, read.Seed);
         Assert.Equal(host.FrameTime, read.FrameTime);
+        Assert.Equal((540, 960), (read.Width, read.Height));
         Assert.Equal(recording.Events, read.Events);
         Assert.Equal(new[] { 3, 4, 4, 4, 6, 6 }, read.Events.Select(e => e.Frame));
 
@@ -56,6 +57,8 @@ public sealed class InputRecordingTests
     [InlineData("", "first line")]
     [InlineData("putaway-replay 1\nseed x frame-time 0.1", "line 2")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0", "line 2")]
+    [InlineData("putaway-replay 1\nseed 1 frame-time 0.1 size 0x10", "line 2")]
+    [InlineData("putaway-replay 1\nseed 1 frame-time 0.1 size 10", "line 2")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Jump 0 0 0", "line 3")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Move NaN 0 0", "line 3")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 ButtonDown 0 0 99", "line 3")]
