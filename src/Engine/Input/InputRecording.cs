@@ -35,6 +35,18 @@ public sealed class InputRecording
         _events.Add(e);
     }
 
+    /// <summary>
+    /// The events from <paramref name="frame"/> on, counted from there. Played from a fresh start it shows what the
+    /// player did; it repeats the run exactly only when nothing before that frame mattered.
+    /// </summary>
+    public InputRecording From(int frame)
+    {
+        var part = new InputRecording(Seed, FrameTime) { Width = Width, Height = Height };
+        foreach (var e in _events)
+            if (e.Frame >= frame) part._events.Add(e with { Frame = e.Frame - frame });
+        return part;
+    }
+
     public void Write(TextWriter writer)
     {
         var c = CultureInfo.InvariantCulture;

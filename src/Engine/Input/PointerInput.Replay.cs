@@ -9,6 +9,16 @@ public sealed partial class PointerInput
     /// <summary>The run's recording, when one was started; it grows as input is fed.</summary>
     public InputRecording? Recording => _recording;
 
+    /// <summary>What was recorded since the active scene (the level being played) opened; null when nothing is recorded.</summary>
+    public InputRecording? ActiveSceneRecording()
+    {
+        if (_recording == null) return null;
+        var part = _recording.From(_runtime.Scenes.ActiveScene.ActivatedAtFrame);
+        part.Width = _runtime.App.ScreenWidth;
+        part.Height = _runtime.App.ScreenHeight;
+        return part;
+    }
+
     /// <summary>True while a replay drives the input; live input is ignored meanwhile.</summary>
     public bool IsReplaying => _replay != null && _replayNext < _replay.Events.Count;
 
