@@ -57,7 +57,7 @@ public static class GameApp
         using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
         if (data.HeldByAnother)
         {
-            InstanceLock.AskToRaise(data.Folder);
+            InstanceLock.AskToRaise(data.Folder, options.FromNotification);
             Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
             return 1;
         }
@@ -117,6 +117,7 @@ public static class GameApp
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
             if (AutoPlay.Requested) AutoPlay.Install(runtime);
+            if (PopUpPreview.Requested is { } popUp) PopUpPreview.Install(runtime, popUp);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
@@ -125,10 +126,13 @@ public static class GameApp
         {
             using var game = new DesktopGame(startup, gameOptions);
             shownGame = game;
-            data.Lock?.Listen(() =>
+            data.Lock?.Listen(fromNotification =>
             {
                 if (!startup.IsCompletedSuccessfully) return;
                 var runtime = startup.Result.Runtime;
+                // A click on a notification started a second game: this one reports the opening instead.
+                if (fromNotification is { } id)
+                    runtime.Post(() => (runtime.Services.Get<ILocalNotificationService>() as DesktopNotificationService)?.ReportOpened(id));
                 runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
                     ? "Window brought forward: another start asked for it"
                     : "Another start asked for the window, which cannot be brought forward here"));
