@@ -22,6 +22,23 @@ public sealed class LevelLocksTests
         Assert.NotEqual(2, game.Game.ActiveIndex);
     }
 
+    [Theory]
+    [InlineData("Level03", 3, true)]
+    [InlineData("Level02", 2, false)] // rewarded, no video ready: Enter leaves it locked, as a click does
+    public void Enter_opens_the_centred_card_as_a_click_would(string card, int buildIndex, bool opens)
+    {
+        using var game = new MenuGame(17, tweak: Rewarded).Opened();
+        game.BringToMiddle(game.Button<LevelButton>(card));
+        game.Host.Runtime.Input.Feed.ButtonDown(GameButton.Confirm);
+        game.Host.Step();
+        game.Host.Runtime.Input.Feed.ButtonUp(GameButton.Confirm);
+        if (opens) game.Game.StepUntilLevel(buildIndex);
+        else game.Host.Step(30);
+
+        Assert.Equal(!opens, game.Game.MenuOpen);
+        Assert.Equal(opens, game.Game.ActiveIndex == buildIndex);
+    }
+
     [Fact]
     public void Watching_the_video_opens_a_rewarded_level_at_once_and_for_good()
     {

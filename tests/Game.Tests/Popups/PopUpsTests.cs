@@ -230,6 +230,30 @@ public sealed class PopUpsTests
         Assert.Equal("", game.Global<UiTextInput>("Canvas/BugReport/Field").Text);
     }
 
+    [Fact]
+    public void A_bug_report_of_a_recorded_run_keeps_the_level_input_beside_it()
+    {
+        using var game = new PopUpGame();
+        game.Host.Runtime.Input.StartRecording(new InputRecording(12345, game.Host.FrameTime));
+        game.StartAt(2);
+        var opened = game.Host.ActiveScene.ActivatedAtFrame;
+        game.Manager.BugReport!.Show();
+        game.Click("BugReport/Field");
+        game.Host.Runtime.Ui.FeedText("stuck");
+        game.Host.Step();
+        game.Click("BugReport/Send");
+
+        var replayFile = Assert.Single(Directory.GetFiles(game.ReportFolder, "*.replay"));
+        Assert.Equal(Path.ChangeExtension(game.Manager.BugReport.LastReportPath, ".replay"), replayFile);
+        Assert.Contains("Replay of the level: " + Path.GetFileName(replayFile), File.ReadAllText(game.Manager.BugReport.LastReportPath!));
+        var replay = InputRecording.Load(replayFile);
+        var all = game.Host.Runtime.Input.Recording!.Events;
+        // Only what happened in the level, counted from its opening: the clicks on the field and on Send.
+        Assert.Equal(all.Where(e => e.Frame >= opened).Select(e => e with { Frame = e.Frame - opened }), replay.Events);
+        Assert.Equal(4, replay.Events.Count(e => e.Kind is InputEventKind.Press or InputEventKind.Release));
+        Assert.True(opened > 0);
+    }
+
     [Theory]
     [InlineData("WithAd")]
     [InlineData("WithoutAd")]
