@@ -152,6 +152,7 @@ public sealed partial class NextLevel : Component
             if (sound != null) Runtime.Instantiate(sound);
     }
 
+    // Levels left before the menu opens; a room after the story (opened directly) has none left, not a negative count.
     private static void RefreshLevelMenuButton() =>
-        MenuButtonsController.Instance.SetStarsCount(LevelsMenuIndex - CurrentBuildIndex);
+        MenuButtonsController.Instance.SetStarsCount(Math.Max(0, LevelsMenuIndex - CurrentBuildIndex));
 }

@@ -11,7 +11,7 @@ public sealed class WinHandlerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void LoadLevel(bool separateConditions, bool bSendsToData = true)
+    private void LoadLevel(bool separateConditions, bool bSendsToData = true, int buildIndex = 2)
     {
         _game.StepUntilLevel(1);
         _game.Host.LoadScene("Coded", scene =>
@@ -26,7 +26,7 @@ public sealed class WinHandlerTests : IDisposable
             _level.levelConfig = _game.Host.Runtime.Assets.Load<ConfigAsset>("levels/ToyBox.asset.json") as LevelConfigAsset;
             _level.winConditions = new Component[] { _a, _b, holder.AddComponent<UiGroup>() };
             _level.separateConditions = separateConditions;
-        }, buildIndex: 2);
+        }, buildIndex: buildIndex);
         _level.OnWinEvent.AddListener(() => _wins++);
         _game.Host.Step();
     }
@@ -86,8 +86,19 @@ public sealed class WinHandlerTests : IDisposable
         Assert.Equal("ToyBox", NextLevel.LevelName);
         Assert.Equal(2, _game.SavedLevel);
         Assert.Equal(2, _level._nextLevelIndex);
-        Assert.Equal("16", _game.Host.Runtime.Scenes.PersistentScene.Find("Global/Canvas/MenuButtons/WithAd/LevelMenuButton/Count")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("16", MenuCount);
     }
+
+    [Fact]
+    public void A_room_after_the_story_counts_no_levels_left_before_the_menu()
+    {
+        LoadLevel(separateConditions: true, buildIndex: 20);
+
+        Assert.Equal("0", MenuCount);
+    }
+
+    private string MenuCount =>
+        _game.Host.Runtime.Scenes.PersistentScene.Find("Global/Canvas/MenuButtons/WithAd/LevelMenuButton/Count")!.GetComponent<UiText>()!.Text;
 
     private sealed class ReportedWin : WinCondition
     {
