@@ -45,14 +45,16 @@ public class HalfTidyTests
         Assert.DoesNotContain(run.NextLevel.levelConfig!.LevelName, SaveLoad.GameData.LevelsData.Keys);
     }
 
-    [Fact]
-    public void A_pencil_row_one_swap_short_of_a_rainbow_is_not_a_win()
+    [Theory]
+    // The rainbow with blue and purple swapped at the end.
+    [InlineData(new[] { 0, 1, 2, 3, 4, 6, 5 })]
+    // Shortest to longest with red and yellow swapped.
+    [InlineData(new[] { 3, 0, 2, 5, 1, 4, 6 })]
+    public void A_pencil_row_one_swap_short_of_an_order_is_not_a_win(int[] wanted)
     {
         using var run = LevelRun.Load("scenes/levels/level14.scene.json");
         run.Host.StepSeconds(0.5f);
         var row = run.Find<StackObjects>().Single();
-        // Rainbow order with blue and purple swapped at the end.
-        int[] wanted = [0, 1, 2, 3, 4, 6, 5];
         // A pencil trails the hand a little, so a slot may take a second push, as it would for a player.
         for (var tries = 0; tries < 30 && !row.StackOrder.SequenceEqual(wanted); tries++)
         {

@@ -9,6 +9,8 @@ TIN_Y = 0.55  # centre of the open tin
 LID_Y = 3.0
 ROW_X0, ROW_STEP = -1.47, 0.42  # left edge of the row and the width each pencil takes in it
 START_ORDER = ["orange", "green", "teal", "red", "purple", "yellow", "blue"]
+# drawn length in pixels: neither the colours nor the start order say anything about it
+LENGTHS = {"orange": 210, "green": 150, "teal": 225, "red": 180, "purple": 240, "yellow": 165, "blue": 195}
 
 
 def row_x(slot):
@@ -16,13 +18,16 @@ def row_x(slot):
 
 
 def pencil(c):
-    """A pencil lying on its side, tip to the right."""
+    """A pencil lying on its side, end cap to the left and tip to the right; shorter ones leave the canvas empty
+    at the tip side, so that in the tin all end caps line up and the tips step."""
+    n = LENGTHS[c]
+    e = n - 40  # where the wood starts
     s = Svg(PW, PH)
-    s.shadow(PW / 2 + 4, PH - 4, PW / 2 - 8, 3, 0.14)
-    s.rect(18, 4, 182, 28, 3, c, shades=[s_rect(20, 22, 178, 8, 0, shade(c)), s_rect(20, 7, 178, 5, 0, "#ffffff", 0.35)])
+    s.shadow(n / 2 + 4, PH - 4, n / 2 - 8, 3, 0.14)
+    s.rect(18, 4, e - 18, 28, 3, c, shades=[s_rect(20, 22, e - 22, 8, 0, shade(c)), s_rect(20, 7, e - 22, 5, 0, "#ffffff", 0.35)])
     s.rect(4, 5, 18, 26, 4, "metal", shades=[s_rect(6, 20, 14, 9, 0, shade("metal"))])
-    s.path("M200 4 L236 18 L200 32 Z", "wood", shades=[s_path("M200 20 L236 18 L200 32 Z", shade("wood"))])
-    s.path("M224 13.5 L236 18 L224 22.5 Z", c, stroke=False)
+    s.path(f"M{e} 4 L{e + 36} 18 L{e} 32 Z", "wood", shades=[s_path(f"M{e} 20 L{e + 36} 18 L{e} 32 Z", shade("wood"))])
+    s.path(f"M{e + 24} 13.5 L{e + 36} 18 L{e + 24} 22.5 Z", c, stroke=False)
     return s
 
 
@@ -74,7 +79,7 @@ def background():
 
 def build():
     L = Level(14, "Pencils", "colour pencils in a tin", "evening")
-    L.summary = "row of pencils slid sideways into rainbow order, either way round (two options)"
+    L.summary = "row of pencils slid sideways into rainbow order, either way round, or by length (three options)"
     L.sprite("background", background())
     L.sprite("tin_base", tin_base())
     L.sprite("tin_lid", tin_lid())
@@ -88,16 +93,16 @@ def build():
         k = COLORS.index(c)
         L.obj(f"Pencil{c.title()}", f"pencil_{c}", row_x(slot), TIN_Y, 90, [],
               solved=(row_x(k), TIN_Y, 90),
-              note=f"tip up; row index {k}; `allowVerticalMovement` false, `xSize` {ROW_STEP}, `rotationOnHold` 90")
+              note=f"tip up; {LENGTHS[c] / 100:g} long; row index {k}; `allowVerticalMovement` false, `xSize` {ROW_STEP}, `rotationOnHold` 90")
     L.extra.append(
         "**Row.** One `StackObjects` (`horizontalPositionStart` −1.47) lists the pencils red to purple, so an "
         "order of indices reads as the rainbow. The row keeps the pencils packed side by side; while one is "
         "dragged sideways the others shuffle out of its way.")
     L.picture = ("An oak desk seen from above in warm lamp light. At the top stands an open navy tin: its lid, folded "
-                 "up, is printed with a rainbow and two clouds; in its cream tray seven long colour pencils lie side "
-                 "by side, tips up, in jumbled colours.")
+                 "up, is printed with a rainbow and two clouds; in its cream tray seven colour pencils of seven "
+                 "lengths lie side by side, end caps in a line and tips up, in jumbled colours.")
     L.goal = ("Sort the pencils into rainbow order, like the print on the lid: red to purple from the left, or "
-              "purple to red.")
+              "purple to red; or let the tips climb like stairs, shortest to longest.")
     L.mechanics = [
         "`StackObjects` row of seven pencils: a pencil moves only sideways (`allowVerticalMovement` false) and the "
         "row re-orders by x while it is held, so a drop anywhere in the tin slides it into a new slot.",
@@ -105,12 +110,14 @@ def build():
         "Top view: no physics, no front edges.",
     ]
     L.win = [
-        "Two options (`separateConditions` true, `starsCount` 2), each a `WinOnCorrectStackOrder` over the row: "
-        "**\"rainbow\"** red … purple from the left (0–6), **\"reversed\"** purple … red (6–0). Each checks the "
-        "whole row of seven, so a row one swap short wins nothing.",
+        "Three options (`separateConditions` true, `starsCount` 3), each a `WinOnCorrectStackOrder` over the row: "
+        "**\"rainbow\"** red … purple from the left (0–6), **\"reversed\"** purple … red (6–0), **\"length\"** "
+        "shortest to longest or longest to shortest (green, yellow, red, blue, orange, teal, purple: 3 2 0 5 1 4 6, "
+        "or the reverse). Each checks the whole row of seven, so a row one swap short wins nothing.",
         "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
     ]
     L.difficulty = ("The player must read the rainbow on the lid as an order; orange against red and teal against "
-                    "blue need a second look. The second star asks them to see that the rainbow reads either way.")
+                    "blue need a second look. The second star asks them to see that the rainbow reads either way, the third to "
+                    "look past the colours at the lengths.")
     L.scene = {"camera": "#C8915F"}
     return L
