@@ -28,6 +28,9 @@ public static class CommandLine
           --check                  read every scene file and level config, win every option of every story level
                                    with the mouse and each level with the keys, without a window; print a table,
                                    exit 1 on any failure
+          --record FILE            write every input event of the run (mouse, keys, gamepad, wheel) to FILE with
+                                   its frame and the seed, running at a fixed 1/60 s a frame
+          --replay FILE            play a --record file back frame by frame, with its seed and window size
           --from-notification ID   count this start as the player opening notification ID (what clicking one
                                    of the game's notifications runs)
           --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
@@ -60,6 +63,8 @@ public static class CommandLine
                 "--debug-view" => o with { DebugView = true },
                 "--write-shapes" => o with { WriteShapes = true },
                 "--check" => o with { Check = true },
+                "--record" => o with { Record = Value() },
+                "--replay" => o with { Replay = Value() },
                 "--solve" => o with { Solve = true },
                 "--option" => o with { Option = Value() },
                 "--level-only" => o with { LevelOnly = true },
@@ -73,6 +78,9 @@ public static class CommandLine
             throw new UsageException("--write-shapes runs on its own (with --data-dir at most) and opens no window.");
         if (o.Check && o with { Check = false } != new CommandLineOptions())
             throw new UsageException("--check runs on its own and opens no window.");
+        if (o.Replay != null && (o.Record != null || o.Seed != null || o.Solve))
+            throw new UsageException("--replay plays what the file holds, seed included; give it without --record, --seed or --solve.");
+        if (o.Record != null && o.Solve) throw new UsageException("--record keeps a player's input; the solver's run is repeatable with --solve alone.");
         if (o.Option != null && !o.Solve) throw new UsageException("--option picks what --solve plays; give --solve too.");
         if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");

@@ -36,6 +36,12 @@ public sealed record CommandLineOptions
     public bool Check { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>File to write every input event of the run to, with its frame and the seed.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A file written by --record to play back frame by frame.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>The notification whose click started the game.</summary>
     public int? FromNotification { get; init; }
 

@@ -17,6 +17,7 @@ public static class GameApp
         var assetsRoot = AssetDatabase.FindAssetsRoot(ProductNames.AssetsVariable);
         CommandLineOptions options;
         StartScene start;
+        InputRecording? replay;
         var build = LoadBuild(assetsRoot);
         try
         {
@@ -28,12 +29,18 @@ public static class GameApp
             }
             if (options.Check) return DesignCheck.Run(assetsRoot, Console.Out);
             start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
-            CheckScreenshotFolder(options.Screenshot);
+            CheckOutputFolder("--screenshot", options.Screenshot);
+            CheckOutputFolder("--record", options.Record);
+            replay = LoadReplay(options.Replay);
         }
         catch (UsageException e)
         {
             return Refuse(e);
         }
+
+        // A recorded run needs a known seed; one is drawn here when none was given.
+        var seed = replay?.Seed ?? (options.Record != null ? options.Seed ?? Random.Shared.Next() : options.Seed);
+        var recording = options.Record != null ? new InputRecording(seed!.Value, 1f / 60f) : null;
 
         var sceneFile = start.Path ?? (start.BuildIndex >= 0 ? build[start.BuildIndex].Path : null);
         if (options.Scene != null && sceneFile != null && SceneFileCheck.Problem(assetsRoot, sceneFile) is { } broken)
@@ -50,7 +57,7 @@ public static class GameApp
         using var data = DataFolderSetup.Open(DataFolder.Resolve(ProductNames.DataFolder, ProductNames.DataFolderVariable, options.DataDir));
         if (data.HeldByAnother)
         {
-            InstanceLock.AskToRaise(data.Folder);
+            InstanceLock.AskToRaise(data.Folder, options.FromNotification);
             Console.Error.WriteLine($"PutAway is already running with the data folder {data.Folder}; its window is brought forward.");
             return 1;
         }
@@ -62,17 +69,18 @@ public static class GameApp
         var gameOptions = new DesktopGameOptions
         {
             Title = ProductNames.WindowTitle,
-            Width = options.Width,
-            Height = options.Height,
+            // A replay's pointer positions are in the recorded window's pixels.
+            Width = replay is { Width: > 0 } ? replay.Width : options.Width,
+            Height = replay is { Height: > 0 } ? replay.Height : options.Height,
             FontsFolder = Path.Combine(assetsRoot, "fonts"),
             SpriteCacheFolder = cache.Folder,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
-            FixedFrameTime = options.Frames != null ? 1f / 60f : null,
+            FixedFrameTime = replay?.FrameTime ?? (options.Frames != null || recording != null ? 1f / 60f : null),
             // A solver plays through the pointer; the window's mouse would fight it.
-            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested,
+            MouseFeedsPointer = !options.Solve && !AutoPlay.Requested && replay == null,
             // Measured and scripted runs (screenshots, frame counts) open the same way every time.
-            WindowMemoryPath = options.Frames == null ? WindowMemory.PathIn(dataFolder) : null,
+            WindowMemoryPath = options.Frames == null && replay == null ? WindowMemory.PathIn(dataFolder) : null,
         };
         IDisposable? services = null;
         DesktopGame? shownGame = null;
@@ -89,7 +97,7 @@ public static class GameApp
         {
             var runtime = new GameRuntime(new RuntimeOptions
             {
-                Seed = options.Seed,
+                Seed = seed,
                 Platform = new DesktopPlatform(),
                 LogSink = new ConsoleLogSink(ConsoleLogSink.Parse(Environment.GetEnvironmentVariable(ProductNames.LogVariable))),
                 Prefs = data.CreatePreferences(),
@@ -102,11 +110,14 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
+            if (recording != null) runtime.Input.StartRecording(recording);
+            if (replay != null) runtime.Input.StartReplay(replay);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, options.Option, s => solver = s);
             // Pictures of solved levels and hints show the level, not a pop-up that opened over it.
             if (options.Solve || options.LevelOnly) PopUpsManager.KeepQuiet();
             if (options.LevelOnly) HideOverlayOverLevels(runtime);
             if (AutoPlay.Requested) AutoPlay.Install(runtime);
+            if (PopUpPreview.Requested is { } popUp) PopUpPreview.Install(runtime, popUp);
             Open(runtime, start);
             signals.Attach(runtime);
             return runtime;
@@ -115,10 +126,13 @@ public static class GameApp
         {
             using var game = new DesktopGame(startup, gameOptions);
             shownGame = game;
-            data.Lock?.Listen(() =>
+            data.Lock?.Listen(fromNotification =>
             {
                 if (!startup.IsCompletedSuccessfully) return;
                 var runtime = startup.Result.Runtime;
+                // A click on a notification started a second game: this one reports the opening instead.
+                if (fromNotification is { } id)
+                    runtime.Post(() => (runtime.Services.Get<ILocalNotificationService>() as DesktopNotificationService)?.ReportOpened(id));
                 runtime.Post(() => runtime.Log.Info(WindowRaise.Raise(game.Window)
                     ? "Window brought forward: another start asked for it"
                     : "Another start asked for the window, which cannot be brought forward here"));
@@ -134,8 +148,24 @@ public static class GameApp
         }
         finally
         {
+            if (recording != null && startup.IsCompletedSuccessfully) SaveRecording(recording, startup.Result.Runtime, options.Record!);
             if (startup.IsCompletedSuccessfully) startup.Result.Runtime.Dispose();
             services?.Dispose();
+        }
+    }
+
+    private static void SaveRecording(InputRecording recording, GameRuntime runtime, string path)
+    {
+        recording.Width = runtime.App.ScreenWidth;
+        recording.Height = runtime.App.ScreenHeight;
+        try
+        {
+            recording.Save(path);
+            Console.WriteLine($"PutAway: {recording.Events.Count} input events recorded to {path} (seed {recording.Seed}).");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PutAway: --record {path}: {e.Message}");
         }
     }
 
@@ -161,11 +191,22 @@ public static class GameApp
     }
 
     // Found out before the window opens, not after every frame has run.
-    private static void CheckScreenshotFolder(string? screenshot)
+    private static InputRecording? LoadReplay(string? path)
     {
-        if (screenshot == null) return;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(screenshot))!;
-        if (!Directory.Exists(folder)) throw new UsageException($"--screenshot {screenshot}: there is no folder {folder}.");
+        if (path == null) return null;
+        try { return InputRecording.Load(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new UsageException($"--replay {path}: {e.Message}");
+        }
+    }
+
+    // Checked before the run, so a long session is not lost for want of a folder at the end.
+    private static void CheckOutputFolder(string option, string? file)
+    {
+        if (file == null) return;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        if (!Directory.Exists(folder)) throw new UsageException($"{option} {file}: there is no folder {folder}.");
     }
 
     /// <summary>

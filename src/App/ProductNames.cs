@@ -18,6 +18,9 @@ internal static class ProductNames
     /// <summary>Environment variable that makes the game play itself (the kill test's "1").</summary>
     public const string AutoPlayVariable = "PUTAWAY_AUTOPLAY";
 
+    /// <summary>Environment variable that opens a pop-up by name once a level plays (pictures of the pop-ups).</summary>
+    public const string PopUpVariable = "PUTAWAY_POPUP";
+
     /// <summary>Environment variable that points at another assets folder.</summary>
     public const string AssetsVariable = "PUTAWAY_ASSETS";
 }

@@ -103,7 +103,9 @@ public sealed class DesktopDeviceVolume : IDeviceVolume
     }
 
     /// <summary>Runs the program directly (no shell) in the C locale; its output, or null when it is missing, fails or is too slow.</summary>
-    internal static string? Run(string program, params string[] arguments)
+    internal static string? Run(string program, params string[] arguments) => Run(ProgramTimeout, program, arguments);
+
+    internal static string? Run(TimeSpan timeout, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -120,13 +122,13 @@ public sealed class DesktopDeviceVolume : IDeviceVolume
             if (process == null) return null;
             var output = process.StandardOutput.ReadToEndAsync();
             _ = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(ProgramTimeout))
+            if (!process.WaitForExit(timeout))
             {
                 try { process.Kill(entireProcessTree: true); }
                 catch (InvalidOperationException) { }
                 return null;
             }
-            return process.ExitCode == 0 && output.Wait(ProgramTimeout) ? output.Result : null;
+            return process.ExitCode == 0 && output.Wait(timeout) ? output.Result : null;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -155,6 +155,15 @@ def _bs():
     return button(g)
 
 
+@reg("button_more")
+def _bmore():
+    # Three dots: the bar's group of further buttons.
+    def g(s):
+        for x in (30, 50, 70):
+            s.circle(x, 50, 7, "ink")
+    return button(g)
+
+
 def speaker(s):
     s.path("M26 42 H38 L54 28 V72 L38 58 H26 Z", "ink")
 

@@ -130,7 +130,7 @@ def level_button(index, name, music, level_type="Regular", stars_to_open=0, acti
         children += [
             obj("VideoLock", [rect((0.5, 0.5), (0.5, 0.5), (96, 96), (0, 40)),
                               {"type": "UiImage", "sprite": "sprites/shared/lock.svg", "preserveAspect": True, "raycastTarget": False}], [
-                obj("Label", [rect((0.5, 0), (0.5, 0), (260, 40), (0, -30)), *text("Watch a video to open", 20, key="menu.watch_to_open")])]),
+                obj("Label", [rect((0.5, 0), (0.5, 0), (170, 48), (0, -34)), *text("Watch a video to open", 17, key="menu.watch_to_open")])]),
             obj("Loading", [rect((0.5, 0.5), (0.5, 0.5), (260, 40), (0, -40)), *text("Loading…", 20, INK_SOFT, key="common.loading")], active=False),
         ]
     if level_type == "Stars":
@@ -204,14 +204,24 @@ def pack_button(kind, prefs, event, free, key, color):
             obj("Ribbon", [rect((1, 1), (1, 1), (96, 56), (-34, 8)), {"type": "UiImage", "raycastTarget": False},
                            *text("-50%", 22, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Ribbon:UiText"}], active=False),
             obj("Offer", [rect((0, 0), (1, 0), (-24, 70), (0, 118))], [
-                obj("Price", [rect((0, 1), (1, 1), (0, 30), (0, -15)), *text("$1.49  (was $2.99)", 20, bold=True)]),
+                obj("Price", [rect((0, 1), (0.5, 1), (0, 30), (0, -15)), *text("$1.49", 22, bold=True, align="MiddleRight"),
+                              {"type": "Product", "productIdToSearch": f"{prefs.lower()}_discount", "priceText": f"{path}/Card/Offer/Price:UiText"}]),
+                obj("Was", [rect((0.52, 1), (1, 1), (0, 30), (0, -15)), *text("$2.99", 18, INK_SOFT, align="MiddleLeft"),
+                            {"type": "Product", "productIdToSearch": prefs.lower(), "priceText": f"{path}/Card/Offer/Was:UiText"}]),
                 obj("Caption", [rect((0, 0), (0.58, 0), (0, 30), (0, 15)), *text("Offer ends in", 18, INK_SOFT, key="pack.offer_ends", align="MiddleRight")]),
                 obj("Timer", [rect((0.6, 0), (1, 0), (0, 30), (0, 15)), *text("48:00:00", 18, bold=True, align="MiddleLeft")]),
             ], active=False),
-            obj("Price", [rect((0, 0), (1, 0), (-40, 36), (0, 118)), *text("$2.99", 24, bold=True)]),
-            obj("NotOnSale", [rect((0, 0), (1, 0), (-50, 50), (0, 52)),
-                              *text("Not on sale in this build yet", 18, INK_SOFT, key="pack.not_on_sale")]),
+            obj("Price", [rect((0, 0), (1, 0), (-40, 36), (0, 118)), *text("$2.99", 24, bold=True),
+                          {"type": "Product", "productIdToSearch": prefs.lower(), "priceText": f"{path}/Card/Price:UiText"}]),
+            obj("Buy", [rect((0.5, 0), (0.5, 0), (200, 56), (0, 48)), {"type": "UiImage", "raycastTarget": False},
+                        {"type": "KitButton", "style": "Primary"}],
+                [obj("Label", [fill(), *text("Buy pack", 22, key="pack.buy")])]),
+            obj("Unavailable", [rect((0, 0), (1, 0), (-50, 50), (0, 48)),
+                                *text("The store is not available right now", 18, INK_SOFT, key="pack.store_unavailable")], active=False),
         ]
+        comp["buy"] = f"{path}/Card/Buy"
+        comp["unavailable"] = f"{path}/Card/Unavailable"
+        comp["prices"] = [f"{path}/Card/Offer/Price:Product", f"{path}/Card/Offer/Was:Product", f"{path}/Card/Price:Product"]
     return button_root(node, [comp], [card(children, color, "Banner")]), path
 
 
@@ -227,7 +237,7 @@ def build():
         strip.append(level_button(i, name, music, kind, stars, scene=scene))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
     strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
-                             "Five new rooms are on their way: a coin jar, a messy desk, fairy lights and more."))
+                             "More rooms are on their way: a messy desk, fairy lights and more."))
     buttons.append(f"{STRIP}/MoreLevels:MenuButton")
     for kind, prefs, event, free, key, color in PACKS:
         node, path = pack_button(kind, prefs, event, free, key, color)
@@ -237,8 +247,13 @@ def build():
                                  "This pack is yours. Its six levels arrive with the next update.", active=False, color=color, style="Banner"))
         buttons.append(f"{STRIP}/{prefs}Soon:MenuButton")
 
+    # A pale band behind the cards that travels with the strip, so the strip reads as one shelf of rooms.
+    backdrop = obj("Backdrop", [rect((0, 0.1), (0, 0.9), (14000, 0)),
+                                {"type": "UiImage", "color": "#EDE3D1", "raycastTarget": False},
+                                {"type": "BackGroundMove", "target": STRIP, "offsetMultiply": 0.5}])
     view = obj("View", [rect((0, 0.16), (1, 0.8)), {"type": "UiImage", "color": "#00000000"},
                         {"type": "ScrollView", "content": f"{STRIP}:UiRect", "decelerationRate": 0.05}], [
+        backdrop,
         obj("Strip", [rect((0, 0), (0, 1), pivot=(0, 0.5)),
                       {"type": "HorizontalLayoutGroup", "spacing": 0, "childAlignment": "MiddleLeft", "fitToContents": True}], strip),
     ])
@@ -277,6 +292,8 @@ def build():
     }
     return obj("LevelMenu", [
         fill(), {"type": "UiImage", "color": "#F5F0E6"}, {"type": "UiGroup", "alpha": 0, "blocksRaycasts": False},
+        # The browse caption keeps its width to the window's height when the window is widened.
+        {"type": "ContentSizeController", "target": f"{MENU}:UiRect", "content": f"{MENU}/Browse:UiRect"},
         {"type": "SoundSource"}, {"type": "SoundSourceCreator"}, controller,
     ], [header, view, guidance, browse, meta])
 

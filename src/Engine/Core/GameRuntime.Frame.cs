@@ -17,6 +17,7 @@ public sealed partial class GameRuntime
         SynchronizationContext.SetSynchronizationContext(_syncContext);
         try
         {
+            Input.FeedDueReplay();
             Time.BeginFrame(dt);
             Input.BeginFrame();
 

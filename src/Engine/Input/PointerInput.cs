@@ -6,7 +6,7 @@ namespace PutAway.Engine;
 /// host feed it through <see cref="Feed"/> between frames; a press and a release inside one frame are still
 /// delivered as a down then an up.
 /// </summary>
-public sealed class PointerInput
+public sealed partial class PointerInput
 {
     private readonly GameRuntime _runtime;
     private readonly Queue<(bool Down, Vector2 Position)> _pending = new();

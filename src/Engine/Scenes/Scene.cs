@@ -25,6 +25,9 @@ public sealed class Scene
     /// <summary>True while the scene is active or persistent; objects of an unloaded scene run no hooks.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>The frame count when the scene became the active one.</summary>
+    public int ActivatedAtFrame { get; internal set; }
+
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
     /// <summary>Creates an object in this scene (under <paramref name="parent"/> when given). In a scene that is not loaded yet no hooks run.</summary>

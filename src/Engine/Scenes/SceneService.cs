@@ -202,6 +202,7 @@ public sealed class SceneService
 
         ActiveScene = scene;
         scene.IsLoaded = true;
+        scene.ActivatedAtFrame = _runtime.Time.FrameCount;
         _runtime.Lifecycle.ActivateScene(scene);
         _runtime.Guard(() => SceneLoaded.Raise(scene));
     }

@@ -1,6 +1,11 @@
 namespace PutAway.Game;
 
-/// <summary>The autumn pack. Its seasonal reminders are withdrawn by the notifications manager once it exists; unlocking is the pack's own.</summary>
+/// <summary>The autumn pack; once it is unlocked its offer reminders are withdrawn.</summary>
 public sealed class AutumnPackButton : PackPurchaseDiscount
 {
+    public override void Unlock()
+    {
+        base.Unlock();
+        if (NotificationsManager.InstanceIsNotNull) NotificationsManager.Instance.KillAutumnPackNotification();
+    }
 }

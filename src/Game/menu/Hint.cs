@@ -2,9 +2,10 @@ namespace PutAway.Game;
 
 /// <summary>
 /// A suggestion panel of the button bar: on the scenes listed in <see cref="showOnScenes"/> it fades in after
-/// <see cref="delay"/> seconds and opens the bar's buttons; it goes again when the bar's group closes.
+/// <see cref="delay"/> seconds and opens the bar's buttons; it goes again when the bar's group closes. Like the
+/// group it keeps taking input until the pointer is up, so the press that closes it can still click its button.
 /// </summary>
-public class Hint : Component
+public class Hint : Component, IUpdatable
 {
     public MenuButtons? menuButtons;
     public float fadeTime = 0.3f;
@@ -16,10 +17,11 @@ public class Hint : Component
     private Routine? _pendingShow;
     private Action<Scene>? _onSceneLoaded;
     private Action<bool>? _onStateChange;
+    private bool _shown;
 
     public IReadOnlyList<int> ShowOnScenes => showOnScenes;
 
-    public bool IsShown => _uiGroup.Exists() && _uiGroup.BlocksRaycasts;
+    public bool IsShown => _shown;
 
     protected override void OnCreated()
     {
@@ -63,10 +65,17 @@ public class Hint : Component
     public void SetActive(bool active)
     {
         if (!_uiGroup.Exists()) return;
-        _uiGroup.BlocksRaycasts = active;
+        _shown = active;
+        if (active) _uiGroup.BlocksRaycasts = true;
         _tween?.Kill();
         var group = _uiGroup;
         _tween = Runtime.Tweens.To(() => group.Alpha, a => group.Alpha = a, active ? 1f : 0f, fadeTime).SetTarget(this);
+    }
+
+    public void Update()
+    {
+        if (!_shown && _uiGroup.Exists() && _uiGroup.BlocksRaycasts && !Runtime.Input.PrimaryHeld && !Runtime.Input.PrimaryWentUp)
+            _uiGroup.BlocksRaycasts = false;
     }
 
     private IEnumerator<Wait> ShowLater()

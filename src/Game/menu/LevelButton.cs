@@ -29,7 +29,7 @@ public sealed class LevelButton : MenuButton
     private UiButton? _button;
     private SavedValue<bool>? _isOpened;
     private bool _isLocked;
-    private bool _subscribed;
+    private bool _listeningToAds;
     private Sprite? _startSprite;
     private Routine? _opening;
 
@@ -134,15 +134,15 @@ public sealed class LevelButton : MenuButton
 
     private void Subscribe()
     {
-        if (_subscribed) return;
-        _subscribed = true;
+        if (_listeningToAds) return;
+        _listeningToAds = true;
         AdsManager.Instance.OnRewardedAvailable.AddListener(UpdateViewRewardedAd);
         AdsManager.Instance.OnRewardedClosed.AddListener(UpdateViewRewardedAd);
     }
 
     protected override void OnDestroyed()
     {
-        if (!_subscribed || !AdsManager.InstanceIsNotNull) return;
+        if (!_listeningToAds || !AdsManager.InstanceIsNotNull) return;
         try
         {
             AdsManager.Instance.OnRewardedAvailable.RemoveListener(UpdateViewRewardedAd);

@@ -52,11 +52,24 @@ public sealed partial class LevelMenuController
         _aimed = null;
     }
 
-    /// <summary>Mouse wheel and arrow keys step the strip one button at a time, as a finger flick would.</summary>
+    /// <summary>
+    /// Mouse wheel and arrow keys step the strip one button at a time, as a finger flick would; Enter (gamepad A)
+    /// opens the centred card as a click on it would.
+    /// </summary>
     public void Update()
     {
         if (!IsActive || !_started || _open != null || scrollView.Exists() && !scrollView.Enabled) return;
         var input = Runtime.Input;
+        // Not while a step is under way: the card under the middle is not the one the player is heading for.
+        var heading = IsSettling && _aimed.Exists() && _aimed != _lastTarget;
+        // A pop-up over the menu (settings, a pack) takes Enter itself.
+        var covered = PopUpsManager.Instance?.Top != null;
+        if (input.Buttons.WentDown(GameButton.Confirm) && !input.PrimaryHeld && !heading && !covered && _lastTarget.Exists()
+            && _lastTarget.GetComponent<UiButton>() is { IsInteractable: true } card)
+        {
+            card.onClick.Raise();
+            return;
+        }
         var steps = input.ArrowSteps - input.WheelNotches;
         if (steps == 0 || input.PrimaryHeld) return;
         RefreshActiveButtons();

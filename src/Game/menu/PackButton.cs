@@ -45,7 +45,8 @@ public class PackButton : MenuButton
     public virtual void Unlock()
     {
         Unlocked.Value = true;
-        ShowContent(true);
+        // Only the menu's card gives way to the pack's levels; an offer pop-up closes itself.
+        if (inMenu) ShowContent(true);
         OnUnlock.Raise();
         if (eventName.Length > 0) Analytics.SendAnalyticsOnlyEvent(eventName);
     }

@@ -15,16 +15,29 @@ public sealed class PackInitializer : Panel
     public bool IsDiscountActive => PackPurchaseDiscount.Exists() && PackPurchaseDiscount.IsDiscountActive;
     public bool Unlocked => PackButton.Exists() && PackButton.Unlocked.Value;
 
+    /// <summary>Waits for an offer the player has met in the menu, and opens at start only when pop-ups may open by themselves.</summary>
+    public bool onlyAfterMenu;
+
     /// <summary>Panel set-up and the pack's own set-up; called by the pop-up manager when it starts.</summary>
     public override void Init()
     {
         base.Init();
         PackButton = GetComponent<PackButton>();
         PackPurchaseDiscount = GetComponent<PackPurchaseDiscount>();
-        PackPurchaseDiscount?.Init(1f, 1f);
+        SetUpPack();
     }
 
-    protected override void OnStart() => ShowPopUp();
+    protected override void OnStart()
+    {
+        // A pop-up still inactive while the scene was being created sets its pack up now.
+        if (PackPurchaseDiscount is { Inited: false }) SetUpPack();
+        if (onlyAfterMenu && (!PopUpsManager.MayOpenByThemselves || PackPurchaseDiscount is not { OfferStarted: true }))
+        {
+            SetActive(false);
+            return;
+        }
+        ShowPopUp();
+    }
 
     public void ShowPopUp()
     {
@@ -42,5 +55,12 @@ public sealed class PackInitializer : Panel
         PackPurchaseDiscount?.StartTimer();
         SetActive(true);
         if (showEvent.Length > 0) Analytics.SendEvent(showEvent);
+    }
+
+    private void SetUpPack()
+    {
+        PackPurchaseDiscount?.Init(1f, 1f);
+        // Bought here or from the menu's card: the offer has nothing left to offer.
+        PackButton?.OnUnlock.AddListener(Hide);
     }
 }

@@ -15,6 +15,13 @@ public class PackPurchaseDiscount : PackButton
     public Sprite? noDiscountSprite;
     public UiText? timer;
 
+    /// <summary>The price labels on the card, filled from the store's table.</summary>
+    public Product[] prices = Array.Empty<Product>();
+
+    /// <summary>The card's buy button, and the note that takes its place when the store cannot sell the pack.</summary>
+    public SceneObject? buy;
+    public SceneObject? unavailable;
+
     private SavedValue<int>? _startTime;
     private int _offerSeconds;
     private Routine? _countdown;
@@ -26,6 +33,9 @@ public class PackPurchaseDiscount : PackButton
 
     public bool IsDiscountActive => GetDelay() > 0;
 
+    /// <summary>The offer's start has been saved (the menu has shown the pack); asking does not start it.</summary>
+    public bool OfferStarted => _startTime != null || new SavedValue<int>(prefsName + "_start_time", 0).Value > 0;
+
     public override void Init(float sizeMultiply, float scaleSpeed)
     {
         base.Init(sizeMultiply, scaleSpeed);
@@ -35,6 +45,8 @@ public class PackPurchaseDiscount : PackButton
         PurchaseManager.Instance.AddBehaviour(discountPurchaseId, Unlock);
         PurchaseManager.Instance.AddBehaviour(noDiscountPurchaseId, Unlock);
         MenuButton?.onClick.AddListener(OnClick);
+        foreach (var price in prices)
+            if (price.Exists()) price.Init();
         Inited = true;
         _image = GetComponent<UiImage>();
         _startSprite = _image?.Sprite;
@@ -71,7 +83,9 @@ public class PackPurchaseDiscount : PackButton
         }
         catch (InvalidOperationException)
         {
-            // The store has reported it and logged why; the pack simply stays locked.
+            // The store has reported it and logged why; the pack stays locked and the card says so.
+            if (buy.Exists()) buy.SetActive(false);
+            if (unavailable.Exists()) unavailable.SetActive(true);
         }
     }
 
@@ -86,7 +100,8 @@ public class PackPurchaseDiscount : PackButton
 
     protected override void OnEnabled()
     {
-        if (_setUp) StartTimer();
+        // Outside the menu (an offer pop-up) the countdown must not be what starts the offer.
+        if (_setUp && (inMenu || OfferStarted)) StartTimer();
     }
 
     protected override void OnDisabled()

@@ -1,6 +1,11 @@
 namespace PutAway.Game;
 
-/// <summary>The puzzle pack. Its seasonal reminders are withdrawn by the notifications manager once it exists; unlocking is the pack's own.</summary>
+/// <summary>The puzzle pack; once it is unlocked its offer reminders are withdrawn.</summary>
 public sealed class PuzzlePackButton : PackPurchaseDiscount
 {
+    public override void Unlock()
+    {
+        base.Unlock();
+        if (NotificationsManager.InstanceIsNotNull) NotificationsManager.Instance.KillPuzzlePackNotification();
+    }
 }

@@ -64,7 +64,7 @@ public sealed class BugReport : Panel
         if (GameServices.BugReports is not { } store) return;
         var scene = Runtime.Scenes.ActiveScene;
         var report = new BugReportContents(text, Runtime.App.Version, $"{scene.Name} ({scene.BuildIndex})",
-            Runtime.Clock.LocalNow, _recentLog.ToArray());
+            Runtime.Clock.LocalNow, _recentLog.ToArray(), Runtime.Input.ActiveSceneRecording());
         try
         {
             LastReportPath = store.Save(report);

@@ -47,8 +47,8 @@ public class Panel : Component, IClosablePopUp
     private Routine? _pendingOpen;
 
     /// <summary>
-    /// Opens once no other pop-up is open, then runs <paramref name="onOpened"/>: a pop-up that comes up by
-    /// itself never lands under one the player is reading. A second call replaces the first.
+    /// Opens once no other pop-up is open and the level banner has gone, then runs <paramref name="onOpened"/>:
+    /// a pop-up that comes up by itself never lands under one the player is reading. A second call replaces the first.
     /// </summary>
     protected void OpenWhenFree(Action? onOpened)
     {
@@ -64,7 +64,9 @@ public class Panel : Component, IClosablePopUp
 
     private IEnumerator<Wait> OpenWhenFreeSteps(Action? onOpened)
     {
-        if (PopUpsManager.Instance is { IsAllClose: false }) yield return Wait.Until(() => PopUpsManager.Instance is not { IsAllClose: false });
+        // A frame first: the level's banner starts with the level, after the scene-loaded listeners that call here.
+        yield return Wait.NextFrame;
+        if (PopUpsManager.Instance is { IsFree: false }) yield return Wait.Until(() => PopUpsManager.Instance is not { IsFree: false });
         _pendingOpen = null;
         SetActive(true);
         onOpened?.Invoke();

@@ -74,6 +74,15 @@ public sealed class PopUpsManager : Component, IUpdatable
         }
     }
 
+    // Things on screen that a pop-up opening by itself waits for (the level-name banner).
+    private readonly List<Func<bool>> _holds = new();
+
+    /// <summary>True when a pop-up may open by itself now: none is open and nothing holds them back.</summary>
+    public bool IsFree => IsAllClose && !_holds.Exists(busy => busy());
+
+    /// <summary>Pop-ups that open by themselves wait while <paramref name="busy"/> is true.</summary>
+    public void HoldWhile(Func<bool> busy) => _holds.Add(busy);
+
     /// <summary>The pop-up the back key would close, or null when none is open.</summary>
     public IClosablePopUp? Top
     {

@@ -4,7 +4,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// The settings card, opened from the button bar or with Esc when nothing else is open: music and effects
-/// volume, language, full screen, reduced motion and a progress reset behind a confirmation.
+/// volume, language, full screen, reduced motion, a progress reset behind a confirmation and the bug report.
 /// Every change is applied at once and kept in the preference store. The card builds its own rows from the
 /// UI kit; the scene only places an object with a <see cref="UiRect"/> over the canvas.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
     private static readonly RuntimeLocal<SettingsPanel?> _instance = new();
 
     private const float CardWidth = 460f;
-    private const float CardHeight = 680f;
+    private const float CardHeight = 740f;
     private const float RowHeight = 72f;
 
     private KitSlider _music = null!;
@@ -194,6 +194,8 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _reducedMotion = Toggle(card, "ReducedMotion", "settings.reduced_motion", "Reduced motion", y, on => ReducedMotion.Set(Runtime, on));
         y -= RowHeight + 12f;
         var reset = Button(card, "Reset", "settings.reset", "Reset progress", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, AskReset);
+        y -= 74f;
+        var report = Button(card, "Report", "menu.report", "Report a problem", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, ReportProblem);
         var close = Button(card, "Close", "common.close", "Close", new Vector2(0f, -CardHeight / 2 + 70f), new Vector2(240f, 72f), KitButtonStyle.Primary, Hide);
         _rows.Add((_music.GetComponent<UiRect>()!, d => Nudge(_music, d, v => GameSettings.SetMusicVolume(Runtime, v)), null));
         _rows.Add((_effects.GetComponent<UiRect>()!, d => Nudge(_effects, d, v => GameSettings.SetEffectsVolume(Runtime, v)), null));
@@ -201,6 +203,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _rows.Add((_fullScreen.GetComponent<UiRect>()!, null, () => Flip(_fullScreen, on => GameSettings.SetFullScreen(Runtime, on))));
         _rows.Add((_reducedMotion.GetComponent<UiRect>()!, null, () => Flip(_reducedMotion, on => ReducedMotion.Set(Runtime, on))));
         _rows.Add((reset, null, AskReset));
+        _rows.Add((report, null, ReportProblem));
         _rows.Add((close, null, Hide));
 
         var confirm = UiKit.Child(Owner, "Confirm");
@@ -224,6 +227,13 @@ public sealed class SettingsPanel : Panel, IUpdatable
         picture.raycastTarget = false;
         picture.color = Color.Transparent;
         _ring = ring.GetComponent<UiRect>()!;
+    }
+
+    // The bug report takes the settings' place, so the player reaches it at any point of the story.
+    private void ReportProblem()
+    {
+        Hide();
+        PopUpsManager.Instance?.BugReport?.Show();
     }
 
     private void LanguageRow(SceneObject card, float y)

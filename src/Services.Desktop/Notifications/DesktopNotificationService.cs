@@ -69,6 +69,14 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
         if (_opened == null) Log.Info($"Notification {id} opened the game, but it is no longer in the schedule.");
     }
 
+    /// <summary>The player opened notification <paramref name="id"/> while the game runs (a click, or a second start handed over).</summary>
+    public void ReportOpened(int id)
+    {
+        OpenedFrom(id);
+        Log.Info($"Notification {id} opened");
+        Opened?.Invoke();
+    }
+
     public void Initialize()
     {
         if (_runningLock == null)
@@ -168,10 +176,8 @@ public sealed class DesktopNotificationService : ILocalNotificationService, IDis
             }
             if (!_shown.TryGetValue(a.Shown, out var id)) continue;
             _unmatched.Remove(a);
-            OpenedFrom(id);
-            Log.Info($"Notification {id} opened");
+            ReportOpened(id);
             BringToFront?.Invoke();
-            Opened?.Invoke();
         }
         if (_bus == null) return;
         var now = _clock.LocalNow;

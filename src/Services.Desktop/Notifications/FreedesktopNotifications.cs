@@ -85,9 +85,6 @@ public sealed class FreedesktopNotifications : IDisposable
         return _connection.CallMethodAsync(writer.CreateMessage());
     }
 
-    /// <summary>Hands on a click as the service's signal would (tests).</summary>
-    internal void RaiseActionInvoked(uint id, string action) => ActionInvoked?.Invoke(id, action);
-
     public void Dispose()
     {
         foreach (var w in _watches) w.Dispose();

@@ -20,6 +20,14 @@ public sealed class CommandLineTests
         }, o);
     }
 
+    [Fact]
+    public void Record_and_replay_are_read_into_the_options()
+    {
+        Assert.Equal(new CommandLineOptions { Record = "run.replay", Seed = 3, Frames = 9 },
+            CommandLine.Parse(["--record", "run.replay", "--seed", "3", "--frames", "9"]));
+        Assert.Equal(new CommandLineOptions { Replay = "run.replay", DataDir = "d" }, CommandLine.Parse(["--replay", "run.replay", "--data-dir", "d"]));
+    }
+
     [Theory]
     [InlineData(new string[0], null, null, null)] // no size: the window fits the screen
     [InlineData(new[] { "--screenshot", "a.png" }, null, null, 1)]
@@ -70,6 +78,11 @@ public sealed class CommandLineTests
     [InlineData("--check", "--scene", "1")]
     [InlineData("--check", "--check")]
     [InlineData("--option", "height")]
+    [InlineData("--record")]
+    [InlineData("--record", "a", "--solve")]
+    [InlineData("--replay", "a", "--seed", "1")]
+    [InlineData("--replay", "a", "--record", "b")]
+    [InlineData("--replay", "a", "--solve")]
     [InlineData("--option", "--solve")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
@@ -84,6 +97,8 @@ public sealed class CommandLineTests
     [InlineData("--scene Boot", "opens only behind the start scene")]
     [InlineData("--scene Showcase --solve", "--solve needs --scene with a level")]
     [InlineData("--screenshot no-such-folder/shot.png", "there is no folder")]
+    [InlineData("--record no-such-folder/run.replay", "there is no folder")]
+    [InlineData("--replay no-such-file.replay", "--replay no-such-file.replay")]
     public void A_bad_argument_exits_with_status_2_and_one_line_before_anything_is_made(string args, string message)
     {
         var data = Path.Combine(Path.GetTempPath(), "putaway-cli-" + Guid.NewGuid().ToString("N"));

@@ -54,21 +54,26 @@ public sealed class DataFolderSetupTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_second_game_on_the_same_folder_finds_it_held_and_asks_the_first_to_come_forward()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(42)]
+    public void A_second_game_on_the_same_folder_finds_it_held_and_asks_the_first_to_come_forward(int? fromNotification)
     {
         var folder = Path.Combine(_root, "shared");
         using (var first = DataFolderSetup.Open(folder))
         {
             var raised = new ManualResetEventSlim();
-            first.Lock!.Listen(raised.Set);
+            int? handedOver = -1;
+            first.Lock!.Listen(n => { handedOver = n; raised.Set(); });
             using (var second = DataFolderSetup.Open(folder))
             {
                 Assert.True(second.HeldByAnother);
                 Assert.Null(second.Lock);
-                InstanceLock.AskToRaise(folder);
+                InstanceLock.AskToRaise(folder, fromNotification);
             }
             Assert.True(raised.Wait(TimeSpan.FromSeconds(5)), "the first game was not asked to come forward");
+            // The notification a click started the second game with is the first game's to report.
+            Assert.Equal(fromNotification, handedOver);
         }
 
         using var later = DataFolderSetup.Open(folder);

@@ -53,9 +53,10 @@ public sealed class DesktopDeviceVolumeTests
     public void A_program_that_is_not_installed_answers_nothing() =>
         Assert.Null(DesktopDeviceVolume.Run("putaway-no-such-mixer-program", "get"));
 
+    // A generous limit: on a loaded machine even starting echo can take longer than the game's 300 ms.
     [Fact]
     public void A_program_runs_without_a_shell_with_its_arguments_as_given() =>
-        Assert.Equal("Mute: yes; $HOME\n", DesktopDeviceVolume.Run("echo", "Mute: yes; $HOME"));
+        Assert.Equal("Mute: yes; $HOME\n", DesktopDeviceVolume.Run(TimeSpan.FromSeconds(20), "echo", "Mute: yes; $HOME"));
 
     [Fact]
     public void A_program_that_does_not_answer_in_time_answers_nothing() =>

@@ -22,6 +22,23 @@ public sealed class LevelLocksTests
         Assert.NotEqual(2, game.Game.ActiveIndex);
     }
 
+    [Theory]
+    [InlineData("Level03", 3, true)]
+    [InlineData("Level02", 2, false)] // rewarded, no video ready: Enter leaves it locked, as a click does
+    public void Enter_opens_the_centred_card_as_a_click_would(string card, int buildIndex, bool opens)
+    {
+        using var game = new MenuGame(17, tweak: Rewarded).Opened();
+        game.BringToMiddle(game.Button<LevelButton>(card));
+        game.Host.Runtime.Input.Feed.ButtonDown(GameButton.Confirm);
+        game.Host.Step();
+        game.Host.Runtime.Input.Feed.ButtonUp(GameButton.Confirm);
+        if (opens) game.Game.StepUntilLevel(buildIndex);
+        else game.Host.Step(30);
+
+        Assert.Equal(!opens, game.Game.MenuOpen);
+        Assert.Equal(opens, game.Game.ActiveIndex == buildIndex);
+    }
+
     [Fact]
     public void Watching_the_video_opens_a_rewarded_level_at_once_and_for_good()
     {
@@ -48,6 +65,37 @@ public sealed class LevelLocksTests
         var reopened = again.Button<LevelButton>("Level02");
         Assert.False(reopened.IsLocked);
         Assert.NotSame(reopened.closeImage, reopened.image!.Sprite);
+    }
+
+    [Fact]
+    public void A_rewarded_level_says_loading_until_its_clip_is_ready_then_opens_after_the_whole_clip()
+    {
+        using var game = new MenuGame(17, adLoadSeconds: 20f).Opened();
+        var level = game.Button<LevelButton>("Level20");
+        Assert.Equal(LevelType.Rewarded, level.levelType);
+        Assert.False(AdsManager.Instance.IsRewardedReady);
+        Assert.True(level.loadingAnimation!.ActiveSelf);
+        Assert.False(level.lockRewardedImage!.Owner.ActiveSelf);
+        Assert.Equal(level.notLoadedColor, level.image!.Color);
+
+        game.Host.StepUntil(() => AdsManager.Instance.IsRewardedReady, 60 * 30);
+        game.Host.Step();
+
+        Assert.False(level.loadingAnimation.ActiveSelf);
+        Assert.True(level.lockRewardedImage.Owner.ActiveSelf);
+        Assert.Equal(Color.White, level.image.Color);
+        Assert.True(level.IsClosed);
+        game.BringToMiddle(level);
+        game.Click(level.Owner);
+        game.Host.StepSeconds(10f);
+        Assert.True(game.Game.MenuOpen);
+        game.Game.StepUntilLevel(20, maxFrames: 60 * 10);
+
+        Assert.False(game.Game.MenuOpen);
+        Assert.Contains("open_rewarded_" + level.LevelName, game.Game.Analytics.Events);
+        Assert.False(level.IsLocked);
+        Assert.False(level.lockRewardedImage.Owner.ActiveSelf);
+        Assert.False(level.loadingAnimation.ActiveSelf);
     }
 
     [Theory]

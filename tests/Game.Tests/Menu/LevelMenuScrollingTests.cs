@@ -113,4 +113,20 @@ public sealed class LevelMenuScrollingTests
         Assert.Same(before, game.Menu.LastTarget);
         Assert.Equal(game.ViewCentre.X, MenuGame.CentreOf(before!.Owner).X, 2f);
     }
+
+    [Fact]
+    public void The_backdrop_travels_with_the_strip_while_it_is_dragged()
+    {
+        using var game = new MenuGame(17).Opened();
+        var strip = game.Menu.scrollView!.content!;
+        var backdrop = game.Menu.scrollView.Owner.Find("Backdrop")!.GetComponent<UiRect>()!;
+        float LeftGap() => backdrop.Rect.X - strip.Rect.X;
+        var before = strip.Rect.X;
+
+        game.DragStrip(-500, release: false);
+        game.Host.Step();
+
+        Assert.True(strip.Rect.X < before - 200);
+        Assert.InRange(LeftGap(), -1f, 1f);
+    }
 }

@@ -61,7 +61,8 @@ public sealed class LevelMenuTests
 
         Assert.True(pack.Owner.ActiveSelf);
         Assert.False(pack.Unlocked.Value);
-        Assert.True(pack.Owner.Find("Card/NotOnSale")!.ActiveInHierarchy);
+        Assert.True(pack.Owner.Find("Card/Unavailable")!.ActiveInHierarchy);
+        Assert.False(pack.Owner.Find("Card/Buy")!.ActiveSelf);
         Assert.True(game.Game.MenuOpen);
     }
 

@@ -29,11 +29,21 @@ internal sealed class MenuGame : IDisposable
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
-    public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true, DateTime? now = null)
+    /// <param name="adLoadSeconds">Ads fill after this long (the game's own ad provider with a load delay).</param>
+    /// <param name="popUps">Lets pop-ups open by themselves (the pack offer, rate-us), as in the real game.</param>
+    /// <param name="notificationsFolder">Keeps the desktop notification schedule here.</param>
+    /// <param name="storeFolder">Sells the catalogue of the assets folder with the test store keeping its receipts here.</param>
+    public MenuGame(int won = 17, PreferenceStore? prefs = null, bool adsFill = false, Action<LevelMenuController>? tweak = null, bool seed = true, DateTime? now = null,
+        string? storeFolder = null, float? adLoadSeconds = null, string? notificationsFolder = null, bool popUps = false)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         if (seed && !Prefs.HasKey(PreferenceKeys.DataStorageObject)) Seed(Prefs, won);
-        Game = new FlowGame(Prefs, adsFill: adsFill, now: now);
+        Game = new FlowGame(Prefs, adsFill: adsFill, now: now, popUpsOpenByThemselves: popUps);
+        // A video that takes this long to load, so a test can watch a rewarded level wait for it.
+        if (adLoadSeconds is { } load) GameServices.AdMediation = new PutAway.Services.Desktop.DesktopAdMediationService { SimulateFill = true, LoadDelaySeconds = load };
+        if (notificationsFolder != null)
+            GameServices.LocalNotifications = new PutAway.Services.Desktop.DesktopNotificationService(notificationsFolder, Host.Clock, null, new PutAway.Game.Tests.Notifications.RecordingTimers());
+        if (storeFolder != null) GameServices.Store = PutAway.Services.Desktop.DesktopStoreService.FromAssets(Host.Runtime.Assets, storeFolder);
         if (tweak != null)
         {
             Action<Scene>? hook = null;
@@ -125,6 +135,14 @@ internal sealed class MenuGame : IDisposable
         Host.Step();
         Host.ReleaseScreen(at);
         Host.Step();
+    }
+
+    /// <summary>Presses and releases on the middle of the desktop overlay element at <paramref name="path"/> (the store's question).</summary>
+    public void ClickOverlay(string path)
+    {
+        Host.StepUntil(() => Host.Runtime.Scenes.PersistentScene.Find("DesktopOverlays/" + path) is { ActiveInHierarchy: true }, 120);
+        Click(Host.Runtime.Scenes.PersistentScene.Find("DesktopOverlays/" + path)!);
+        Host.Step(3);
     }
 
     /// <summary>Steps the strip with the arrow keys until <paramref name="button"/> is centred.</summary>

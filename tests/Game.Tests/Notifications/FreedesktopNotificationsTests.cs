@@ -40,8 +40,8 @@ public sealed class FreedesktopNotificationsTests
         Assert.Equal("putaway", shown.Hints["desktop-entry"]);
         Assert.Equal(NotificationStatus.Delivered, world.Service.GetStatus(70));
 
-        // The click as the service's ActionInvoked signal hands it on.
-        world.Service.Bus!.RaiseActionInvoked(shown.Id, "default");
+        // The player clicks it: the server's signal crosses the bus to the game.
+        server.Invoke(shown.Id, "default");
         Assert.True(Eventually(() => world.Analytics.Events.Contains("push_opened_gift"), () => world.Host.Step()));
         Assert.Equal(1, raised);
 

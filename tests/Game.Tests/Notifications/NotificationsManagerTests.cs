@@ -123,6 +123,20 @@ public sealed class NotificationsManagerTests
     }
 
     [Fact]
+    public void A_second_start_from_a_notification_handed_to_the_running_game_is_reported_there_once()
+    {
+        using var w = new NotificationWorld().Settled();
+        PutAway.Game.Notifications.SendNotificationWithExplicitID(new NotificationInfo { id = 70, title = "t", message = "m", eventName = "gift" }, 30);
+        w.Wait(TimeSpan.FromSeconds(31));
+        w.Host.Step(2);
+        Assert.DoesNotContain(w.Analytics.Events, e => e.StartsWith("push_opened_", StringComparison.Ordinal));
+
+        w.Service.ReportOpened(70);
+        w.Host.Step(2);
+        Assert.Single(w.Analytics.Events, "push_opened_gift");
+    }
+
+    [Fact]
     public void A_push_message_in_the_foreground_is_reported_and_shown_again_a_second_later()
     {
         var push = new FakePush();

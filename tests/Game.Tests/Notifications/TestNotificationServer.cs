@@ -57,7 +57,7 @@ internal sealed class TestNotificationServer : IPathMethodHandler, IDisposable
                 var id = request.GetBodyReader().ReadUInt32();
                 ClosedIds.Enqueue(id);
                 context.Reply(context.CreateReplyWriter(null).CreateMessage());
-                Signal("NotificationClosed", "uu", w => { w.WriteUInt32(id); w.WriteUInt32(3); });
+                SignalClosed(id, 3);
                 break;
             }
             default:
@@ -67,13 +67,34 @@ internal sealed class TestNotificationServer : IPathMethodHandler, IDisposable
         return default;
     }
 
-    private void Signal(string member, string signature, Action<MessageWriter> body)
+    /// <summary>The player clicks an action of a shown notification: the server's ActionInvoked signal.</summary>
+    public void Invoke(uint id, string action)
+    {
+        using var writer = SignalWriter("ActionInvoked", "us");
+        writer.WriteUInt32(id);
+        writer.WriteString(action);
+        Send(writer.CreateMessage());
+    }
+
+    private void SignalClosed(uint id, uint reason)
+    {
+        using var writer = SignalWriter("NotificationClosed", "uu");
+        writer.WriteUInt32(id);
+        writer.WriteUInt32(reason);
+        Send(writer.CreateMessage());
+    }
+
+    // The writer is a struct: the body is written here, never through a copy handed to a delegate, or the
+    // header's body length stays 0 and the bus drops the connection for a malformed message.
+    private MessageWriter SignalWriter(string member, string signature)
     {
         var writer = _connection.GetMessageWriter();
         writer.WriteSignalHeader(null, Path, Interface, member, signature);
-        body(writer);
-        var message = writer.CreateMessage();
-        writer.Dispose();
+        return writer;
+    }
+
+    private void Send(MessageBuffer message)
+    {
         if (!_connection.TrySendMessage(message)) throw new InvalidOperationException("The test server is not connected.");
     }
 

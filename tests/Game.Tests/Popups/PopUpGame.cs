@@ -35,6 +35,16 @@ internal sealed class PopUpGame : IDisposable
         return this;
     }
 
+    /// <summary>Steps until the level-name banner has gone (pop-ups that open by themselves wait for it).</summary>
+    public void StepPastBanner()
+    {
+        var moments = Global<LevelMoments>("Canvas/LevelMoments");
+        Host.Step();
+        for (var i = 0; i < 600 && moments.IsBusy; i++) Host.Step();
+        Assert.False(moments.IsBusy, "the banner stayed on screen");
+        Host.Step(2);
+    }
+
     /// <summary>Presses a button of the Boot canvas through the pointer.</summary>
     public void Click(string path) => Flow.ClickGlobal("Canvas/" + path);
 

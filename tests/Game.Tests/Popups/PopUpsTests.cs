@@ -86,6 +86,11 @@ public sealed class PopUpsTests
     {
         using var game = new PopUpGame().StartAt(5);
         var rate = game.Manager.RateUs!;
+        // Never over the level's name: it waits for the banner to go.
+        game.Host.Step(10);
+        Assert.True(game.Global<LevelMoments>("Canvas/LevelMoments").IsBannerShown);
+        Assert.False(rate.IsOpen);
+        game.StepPastBanner();
         Assert.True(rate.IsOpen);
         Assert.Single(game.Events, "show_rate_us");
         game.Host.StepSeconds(0.5f);
@@ -98,7 +103,7 @@ public sealed class PopUpsTests
         Assert.Equal(asksAgain ? Array.Empty<string>() : new[] { BuildSettings.Current.gamePageUrl }, opened.Select(u => u.ToString()));
 
         game.Host.Runtime.Scenes.LoadScene(5);
-        game.Host.Step();
+        game.StepPastBanner();
         Assert.Equal(asksAgain, rate.IsOpen);
         Assert.Equal(asksAgain ? 2 : 1, game.Events.Count(e => e == "show_rate_us"));
     }
@@ -158,6 +163,7 @@ public sealed class PopUpsTests
     public void Offline_the_ask_and_invite_buttons_do_nothing_and_their_pop_ups_stay()
     {
         using var game = new PopUpGame().StartAt(7);
+        game.StepPastBanner();
         game.Host.Platform.InternetReachability = InternetReachability.NotReachable;
         var hints = TipsSystem.Instance.Hints;
         game.Click("InviteFriend/Invite");
@@ -175,6 +181,7 @@ public sealed class PopUpsTests
     public void Invite_a_friend_shows_on_its_level_until_claimed_and_gives_one_hint_once()
     {
         using var game = new PopUpGame().StartAt(7);
+        game.StepPastBanner();
         var invite = game.Global<InviteFriend>("Canvas/InviteFriend");
         Assert.True(invite.IsOpen);
         Assert.Single(game.Events, "show_invite_friend");
@@ -193,7 +200,7 @@ public sealed class PopUpsTests
         Assert.Equal(hints + 1, TipsSystem.Instance.Hints);
 
         game.Host.Runtime.Scenes.LoadScene(7);
-        game.Host.Step();
+        game.StepPastBanner();
         Assert.False(invite.IsOpen);
         Assert.Single(game.Events, "show_invite_friend");
     }
@@ -221,6 +228,49 @@ public sealed class PopUpsTests
         Assert.Contains("something the player did", text);
         Assert.Contains(file, Share.Instance.LastNotice);
         Assert.Equal("", game.Global<UiTextInput>("Canvas/BugReport/Field").Text);
+    }
+
+    [Fact]
+    public void A_bug_report_of_a_recorded_run_keeps_the_level_input_beside_it()
+    {
+        using var game = new PopUpGame();
+        game.Host.Runtime.Input.StartRecording(new InputRecording(12345, game.Host.FrameTime));
+        game.StartAt(2);
+        var opened = game.Host.ActiveScene.ActivatedAtFrame;
+        game.Manager.BugReport!.Show();
+        game.Click("BugReport/Field");
+        game.Host.Runtime.Ui.FeedText("stuck");
+        game.Host.Step();
+        game.Click("BugReport/Send");
+
+        var replayFile = Assert.Single(Directory.GetFiles(game.ReportFolder, "*.replay"));
+        Assert.Equal(Path.ChangeExtension(game.Manager.BugReport.LastReportPath, ".replay"), replayFile);
+        Assert.Contains("Replay of the level: " + Path.GetFileName(replayFile), File.ReadAllText(game.Manager.BugReport.LastReportPath!));
+        var replay = InputRecording.Load(replayFile);
+        var all = game.Host.Runtime.Input.Recording!.Events;
+        // Only what happened in the level, counted from its opening: the clicks on the field and on Send.
+        Assert.Equal(all.Where(e => e.Frame >= opened).Select(e => e with { Frame = e.Frame - opened }), replay.Events);
+        Assert.Equal(4, replay.Events.Count(e => e.Kind is InputEventKind.Press or InputEventKind.Release));
+        Assert.True(opened > 0);
+    }
+
+    [Theory]
+    [InlineData("WithAd")]
+    [InlineData("WithoutAd")]
+    public void The_bug_report_opens_from_the_settings_on_the_first_level(string bar)
+    {
+        using var game = new PopUpGame().StartAt(1);
+        if (bar == "WithoutAd") AdsManager.Instance.BuyNoAds();
+        game.Click($"MenuButtons/{bar}/More");
+        game.Host.StepSeconds(0.5f);
+        game.Click($"MenuButtons/{bar}/Group/Settings");
+        game.Host.StepSeconds(0.5f);
+        game.Click("Settings/Card/Report");
+        game.Host.StepSeconds(0.5f);
+
+        Assert.True(game.Manager.BugReport!.IsOpen);
+        Assert.False(SettingsPanel.Instance!.IsOpen);
+        Assert.False(MenuButtonsController.Instance.ActiveMenuButtons.IsGroupOpen);
     }
 
     [Theory]

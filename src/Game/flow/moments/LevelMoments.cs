@@ -31,6 +31,9 @@ public sealed partial class LevelMoments : Component, IUpdatable
     /// <summary>The level banner is showing (intro or celebration).</summary>
     public bool IsBannerShown => _bannerGroup.alpha > 0f;
 
+    /// <summary>The intro or the celebration is running or still on screen: pop-ups that open by themselves wait for it.</summary>
+    public bool IsBusy => _introTime >= 0f || _winTime >= 0f || IsBannerShown;
+
     /// <summary>The win celebration is running.</summary>
     public bool IsCelebrating => _winTime >= 0f;
 
@@ -57,6 +60,7 @@ public sealed partial class LevelMoments : Component, IUpdatable
         _onWin = Won;
         CurrentLevel.Started.AddListener(_onLevelStart);
         CurrentLevel.Won.AddListener(_onWin);
+        PopUpsManager.Instance?.HoldWhile(() => this.Exists() && IsBusy);
     }
 
     protected override void OnDestroyed()
