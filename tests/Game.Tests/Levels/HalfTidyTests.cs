@@ -44,4 +44,33 @@ public class HalfTidyTests
         Assert.False(run.NextLevel.IsWon);
         Assert.DoesNotContain(run.NextLevel.levelConfig!.LevelName, SaveLoad.GameData.LevelsData.Keys);
     }
+
+    [Theory]
+    // The rainbow with blue and purple swapped at the end.
+    [InlineData(new[] { 0, 1, 2, 3, 4, 6, 5 })]
+    // Shortest to longest with red and yellow swapped.
+    [InlineData(new[] { 3, 0, 2, 5, 1, 4, 6 })]
+    public void A_pencil_row_one_swap_short_of_an_order_is_not_a_win(int[] wanted)
+    {
+        using var run = LevelRun.Load("scenes/levels/level14.scene.json");
+        run.Host.StepSeconds(0.5f);
+        var row = run.Find<StackObjects>().Single();
+        // A pencil trails the hand a little, so a slot may take a second push, as it would for a player.
+        for (var tries = 0; tries < 30 && !row.StackOrder.SequenceEqual(wanted); tries++)
+        {
+            var slot = Enumerable.Range(0, wanted.Length).First(i => row.StackOrder[i] != wanted[i]);
+            var mover = row.pickupObjects[wanted[slot]];
+            var occupant = row.pickupObjects[row.StackOrder[slot]];
+            var grab = GrabPoint.Find(mover) ?? throw new InvalidOperationException($"{mover.Owner.Name} cannot be grabbed");
+            // Just left of the occupant's centre, so the mover lands before it.
+            var dx = occupant.Owner.Position.X - occupant.XSize * 0.25f - mover.Owner.Position.X;
+            run.Host.Drag(grab, grab + new Vector2(dx, 0), 8);
+            run.Host.StepSeconds(1f);
+        }
+        run.Host.StepSeconds(2f);
+
+        Assert.Equal(wanted, row.StackOrder);
+        Assert.False(run.NextLevel.IsWon);
+        Assert.DoesNotContain(run.NextLevel.levelConfig!.LevelName, SaveLoad.GameData.LevelsData.Keys);
+    }
 }

@@ -1,38 +1,33 @@
-"""Level 14: colour pencils back into their tin, seen from above, one groove at a time in rainbow order."""
+"""Level 14: colour pencils lying side by side in their tin, seen from above, slid sideways into rainbow order."""
 
-from level import ORDER_BACK, ORDER_BG, ORDER_MARKER, Level
+from level import ORDER_BACK, ORDER_BG, Level
 from svgkit import Svg, base, bottom_rr, s_path, s_rect, shade
 
 COLORS = ["red", "orange", "yellow", "green", "teal", "blue", "purple"]
 PW, PH = 240, 36
 TIN_Y = 0.55  # centre of the open tin
-GROOVES = [round(1.7 - 0.38 * i, 2) for i in range(7)]
 LID_Y = 3.0
-# name colour -> start (x, y, angle): scattered on the desk below the tin, none on top of another
-STARTS = {
-    "orange": (-1.3, -1.5, 8), "green": (1.25, -1.45, -6), "teal": (0.05, -2.25, -4), "red": (-1.25, -3.05, -10),
-    "purple": (1.3, -3.0, 12), "yellow": (-1.3, -3.85, 5), "blue": (1.2, -3.9, -7),
-}
+ROW_X0, ROW_STEP = -1.47, 0.42  # left edge of the row and the width each pencil takes in it
 START_ORDER = ["orange", "green", "teal", "red", "purple", "yellow", "blue"]
+# drawn length in pixels: neither the colours nor the start order say anything about it
+LENGTHS = {"orange": 210, "green": 150, "teal": 225, "red": 180, "purple": 240, "yellow": 165, "blue": 195}
+
+
+def row_x(slot):
+    return round(ROW_X0 + ROW_STEP * slot + ROW_STEP / 2, 2)
 
 
 def pencil(c):
-    """A pencil lying on its side, tip to the right."""
+    """A pencil lying on its side, end cap to the left and tip to the right; shorter ones leave the canvas empty
+    at the tip side, so that in the tin all end caps line up and the tips step."""
+    n = LENGTHS[c]
+    e = n - 40  # where the wood starts
     s = Svg(PW, PH)
-    s.shadow(PW / 2 + 4, PH - 4, PW / 2 - 8, 3, 0.14)
-    s.rect(18, 4, 182, 28, 3, c, shades=[s_rect(20, 22, 178, 8, 0, shade(c)), s_rect(20, 7, 178, 5, 0, "#ffffff", 0.35)])
+    s.shadow(n / 2 + 4, PH - 4, n / 2 - 8, 3, 0.14)
+    s.rect(18, 4, e - 18, 28, 3, c, shades=[s_rect(20, 22, e - 22, 8, 0, shade(c)), s_rect(20, 7, e - 22, 5, 0, "#ffffff", 0.35)])
     s.rect(4, 5, 18, 26, 4, "metal", shades=[s_rect(6, 20, 14, 9, 0, shade("metal"))])
-    s.path("M200 4 L236 18 L200 32 Z", "wood", shades=[s_path("M200 20 L236 18 L200 32 Z", shade("wood"))])
-    s.path("M224 13.5 L236 18 L224 22.5 Z", c, stroke=False)
-    return s
-
-
-def groove():
-    """The open groove: a soft trough in the tin's tray."""
-    s = Svg(240, 34)
-    s.frect(2, 2, 236, 30, 14, "#e2cba6")
-    s.frect(8, 16, 224, 12, 6, "#c9ae86")
-    s.stroke("M16 6 H224", color="#ffffff", w=3, op=0.6)
+    s.path(f"M{e} 4 L{e + 36} 18 L{e} 32 Z", "wood", shades=[s_path(f"M{e} 20 L{e + 36} 18 L{e} 32 Z", shade("wood"))])
+    s.path(f"M{e + 24} 13.5 L{e + 36} 18 L{e + 24} 22.5 Z", c, stroke=False)
     return s
 
 
@@ -84,52 +79,45 @@ def background():
 
 def build():
     L = Level(14, "Pencils", "colour pencils in a tin", "evening")
-    L.summary = "queue of grooves that open one after another (rainbow order), region straightens pencils"
+    L.summary = "row of pencils slid sideways into rainbow order, either way round, or by length (three options)"
     L.sprite("background", background())
     L.sprite("tin_base", tin_base())
     L.sprite("tin_lid", tin_lid())
-    L.sprite("groove", groove())
     for c in COLORS:
         L.sprite(f"pencil_{c}", pencil(c))
     L.deco("Background", "background", 0, 0, ORDER_BG, note="an oak desk top seen from above under warm lamp light")
     L.deco("TinLid", "tin_lid", 0, LID_Y, ORDER_BACK,
            note="the open lid, hinged at the top of the tin, printed with a rainbow (red outside, purple inside)")
     L.deco("TinBase", "tin_base", 0, TIN_Y, ORDER_BACK, note="the open navy tin with its cream tray")
-    L.region("Tin", 0, TIN_Y, 3.8, 3.4, 1, 0, 0, note="over the tin a pencil turns straight, ready for a groove")
-    for i, (c, y) in enumerate(zip(COLORS, GROOVES)):
-        L.place(f"Groove{i}", "CorrectPosition", 0, y, 0.7, f"Pencil{c.title()}", "groove", show=i == 0,
-                note=f"queue group {i}; the groove shows only while it is the open one")
-    for c in START_ORDER:
-        x, y, a = STARTS[c]
+    for slot, c in enumerate(START_ORDER):
         k = COLORS.index(c)
-        L.obj(f"Pencil{c.title()}", f"pencil_{c}", x, y, a, [f"Groove{k}"], solved=(0, GROOVES[k], 0),
-              note=f"`releaseIfWrong` true; `rotationOnHold` {a} (its start angle); regions [Tin]")
-        o = L.objs[-1]
-        o["regions"] = ["Tin"]
-        o["pickup"] = {"releaseIfWrong": True, "rotationOnHold": a}
-    groups = [{"correctPositions": [f"Level/Places/Groove{i}"]} for i in range(7)]
-    L.scene = {"rules": [{"type": "CorrectPositionQueue", "correctPositions": groups}], "camera": "#C8915F"}
+        L.obj(f"Pencil{c.title()}", f"pencil_{c}", row_x(slot), TIN_Y, 90, [],
+              solved=(row_x(k), TIN_Y, 90),
+              note=f"tip up; {LENGTHS[c] / 100:g} long; row index {k}; `allowVerticalMovement` false, `xSize` {ROW_STEP}, `rotationOnHold` 90")
     L.extra.append(
-        "**Queue.** `CorrectPositionQueue` with seven groups of one groove each, top to bottom: Groove0 (red) … "
-        "Groove6 (purple). Only Groove0 is open at the start; each filled groove opens the next, and the groove "
-        "marker lives on the place node, so the player always sees the one groove that is open now.")
+        "**Row.** One `StackObjects` (`horizontalPositionStart` −1.47) lists the pencils red to purple, so an "
+        "order of indices reads as the rainbow. The row keeps the pencils packed side by side; while one is "
+        "dragged sideways the others shuffle out of its way.")
     L.picture = ("An oak desk seen from above in warm lamp light. At the top stands an open navy tin: its lid, folded "
-                 "up, is printed with a rainbow and two clouds; its cream tray is empty except for one soft groove at "
-                 "the top. Seven long colour pencils lie scattered on the desk below, crooked, in jumbled colours.")
-    L.goal = "Put the pencils back into the tin in rainbow order, like the print on the lid: red at the top, purple at the bottom."
+                 "up, is printed with a rainbow and two clouds; in its cream tray seven colour pencils of seven "
+                 "lengths lie side by side, end caps in a line and tips up, in jumbled colours.")
+    L.goal = ("Sort the pencils into rainbow order, like the print on the lid: red to purple from the left, or "
+              "purple to red; or let the tips climb like stairs, shortest to longest.")
     L.mechanics = [
-        "Seven plain `CorrectPosition` grooves in a `CorrectPositionQueue`: only the next groove is open (and shown), "
-        "and each pencil lists only the groove of its colour, so the pencils go in one by one in rainbow order.",
-        "`releaseIfWrong`: a pencil that is not the next colour, or dropped beside the tin, glides back to where it "
-        "lay (with the wrong-place sound); one sent back from over the tin lies straight from then on, since the "
-        "region it was let go in still rules its angle.",
-        "`Region` over the tin (priority 1): a pencil held over the tin turns straight (0°); elsewhere it keeps the "
-        "crooked angle it lay at (`rotationOnHold` = its start angle).",
+        "`StackObjects` row of seven pencils: a pencil moves only sideways (`allowVerticalMovement` false) and the "
+        "row re-orders by x while it is held, so a drop anywhere in the tin slides it into a new slot.",
+        "No places: pencils never leave the tin; a pencil let go glides to its slot in the row.",
         "Top view: no physics, no front edges.",
-        "Redesigned from the first plan (pencils standing in the tin, slid sideways into order, a row-order win): "
-        "no row-order win condition exists, so the order is built with a queue of grooves.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all seven pencils."]
-    L.difficulty = ("The player must read the rainbow on the lid as an order and find which colour comes next; "
-                    "orange against red and teal against blue need a second look.")
+    L.win = [
+        "Three options (`separateConditions` true, `starsCount` 3), each a `WinOnCorrectStackOrder` over the row: "
+        "**\"rainbow\"** red … purple from the left (0–6), **\"reversed\"** purple … red (6–0), **\"length\"** "
+        "shortest to longest or longest to shortest (green, yellow, red, blue, orange, teal, purple: 3 2 0 5 1 4 6, "
+        "or the reverse). Each checks the whole row of seven, so a row one swap short wins nothing.",
+        "The frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level.",
+    ]
+    L.difficulty = ("The player must read the rainbow on the lid as an order; orange against red and teal against "
+                    "blue need a second look. The second star asks them to see that the rainbow reads either way, the third to "
+                    "look past the colours at the lengths.")
+    L.scene = {"camera": "#C8915F"}
     return L
