@@ -283,6 +283,7 @@ def build():
     controller = {
         "type": "LevelMenuController", "menuGroup": f"{MENU}:UiGroup", "buttons": buttons, "maxScaleMultiply": 1.12,
         "magnetizeForce": 9, "layoutGroup": f"{STRIP}:HorizontalLayoutGroup", "shareButton": f"{MENU}/Meta/Share:UiButton",
+        "shareMessage": "settings/share-game.asset.json", "inviteFriendShareMessage": "settings/share-invite.asset.json",
         "inviteFriendButton": f"{MENU}/Meta/Invite:UiButton", "scoreText": f"{MENU}/Header/Score/Count:UiText",
         "buttonsScaleSpeed": 10, "aspectOffset": 0, "musicFadeTime": 1, "scrollView": f"{MENU}/View:ScrollView",
         "metaButtons": f"{MENU}/Meta:UiGroup", "darkController": f"{MENU}/Guidance:DarkController", "finger": f"{STRIP}/PuzzlePack/Card/Finger:Finger",

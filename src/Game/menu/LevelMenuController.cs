@@ -16,6 +16,8 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
     public HorizontalLayoutGroup? layoutGroup;
     public UiButton? inviteFriendButton;
     public UiButton? shareButton;
+    public ShareMessageAsset? shareMessage;
+    public ShareMessageAsset? inviteFriendShareMessage;
     public UiText? scoreText;
     public float buttonsScaleSpeed = 8f;
     public float aspectOffset;
@@ -84,6 +86,7 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
     {
         _content = layoutGroup.Exists() ? layoutGroup.GetComponent<UiRect>() : null;
         _packButtons.Clear();
+        shareButton?.OnClick.AddListener(ShareGame);
         SetActive(false);
     }
 
@@ -123,9 +126,11 @@ public sealed partial class LevelMenuController : Singleton<LevelMenuController>
     private IEnumerator<Wait> Starting()
     {
         if (finger.Exists()) finger.OnTap.AddListener(PlayTap);
-        // Sharing and inviting come with the sharing work; until then their buttons stay out of sight.
-        if (shareButton.Exists()) shareButton.Owner.SetActive(false);
-        if (inviteFriendButton.Exists()) inviteFriendButton.Owner.SetActive(false);
+        if (inviteFriendButton.Exists())
+        {
+            inviteFriendButton.OnClick.AddListener(InviteFriendFromMenu);
+            if (InviteFriend.Claimed().Value) inviteFriendButton.Owner.SetActive(false);
+        }
         foreach (var button in buttons)
         {
             if (!button.Exists()) continue;
