@@ -58,8 +58,8 @@ public sealed class DesktopSpriteLoader
     }
 
     /// <summary>
-    /// Writes the traced collider paths of every .svg and .png under <paramref name="folder"/> as sidecars (a sprite
-    /// that has one keeps its paths). Returns the sprite files written and the failures.
+    /// Writes the traced collider paths of every .svg and .png under <paramref name="folder"/> as sidecars, traced
+    /// afresh so a changed sprite gets its new outline. Returns the sprite files written and the failures.
     /// </summary>
     public static (List<string> Written, List<string> Errors) WriteShapes(string folder, SpritePixelCache? cache)
     {
@@ -67,7 +67,7 @@ public sealed class DesktopSpriteLoader
             .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal)
             .ToList();
-        var batch = new SpriteRasterBatch(cache, new AlphaOutlineTracer());
+        var batch = new SpriteRasterBatch(cache, new AlphaOutlineTracer(), readSidecars: false);
         var results = batch.Load(files.Select(f => new SpriteRequest(f, 1f)).ToList());
         var written = new List<string>();
         var errors = new List<string>();

@@ -14,12 +14,15 @@ public sealed class SpriteRasterBatch
     private readonly SpritePixelCache? _cache;
     private readonly AlphaOutlineTracer? _tracer;
     private readonly int _maxParallelism;
+    private readonly bool _readSidecars;
 
-    public SpriteRasterBatch(SpritePixelCache? cache = null, AlphaOutlineTracer? tracer = null, int maxParallelism = 0)
+    /// <param name="readSidecars">False traces every outline afresh, ignoring sidecars (for writing them anew).</param>
+    public SpriteRasterBatch(SpritePixelCache? cache = null, AlphaOutlineTracer? tracer = null, int maxParallelism = 0, bool readSidecars = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxParallelism);
         _cache = cache;
         _tracer = tracer;
+        _readSidecars = readSidecars;
         _maxParallelism = maxParallelism == 0 ? Environment.ProcessorCount : maxParallelism;
     }
 
@@ -39,7 +42,8 @@ public sealed class SpriteRasterBatch
         {
             var source = File.ReadAllBytes(request.Path);
             var (image, naturalSize) = Rasterize(request, source);
-            var shapes = _tracer is null ? null : SpriteShapeSidecar.TryRead(request.Path) ?? _tracer.Trace(image, naturalSize);
+            var sidecar = _readSidecars ? SpriteShapeSidecar.TryRead(request.Path) : null;
+            var shapes = _tracer is null ? null : sidecar ?? _tracer.Trace(image, naturalSize);
             return new SpriteRaster(request.Path, image, naturalSize, shapes, null);
         }
         catch (Exception e)

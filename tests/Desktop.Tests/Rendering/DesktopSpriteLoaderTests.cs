@@ -56,4 +56,19 @@ public sealed class DesktopSpriteLoaderTests : IDisposable
         using var headless = new TestHost();
         Assert.Equal(sprite.PhysicsShapes[0], headless.Runtime.Assets.Load<Sprite>(file).PhysicsShapes[0]);
     }
+
+    [Fact]
+    public void Writing_shapes_traces_a_changed_sprite_afresh_instead_of_keeping_its_old_sidecar()
+    {
+        var file = Path.Combine(_folder, "wedge.svg");
+        File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="100"><path d="M0 100 L200 100 L0 0 z" fill="#000"/></svg>""");
+        DesktopSpriteLoader.WriteShapes(_folder, null);
+        var before = File.ReadAllText(Path.ChangeExtension(file, ".shape.json"));
+
+        // The same picture turned the other way round.
+        File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="100"><path d="M0 0 L200 0 L200 100 z" fill="#000"/></svg>""");
+        DesktopSpriteLoader.WriteShapes(_folder, null);
+
+        Assert.NotEqual(before, File.ReadAllText(Path.ChangeExtension(file, ".shape.json")));
+    }
 }
