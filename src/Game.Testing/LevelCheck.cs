@@ -44,23 +44,7 @@ public static class LevelCheck
         problem = null;
         var host = new TestHost(assetsRoot: assetsRoot);
         var runtime = host.Runtime;
-        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
-        SaveLoad.Load();
-        SceneObject managers = null!;
-        host.LoadScene("Managers", scene =>
-        {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
-            managers.AddComponent<KeyboardPlay>();
-        });
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
+        LevelManagers.Load(host);
         try
         {
             var index = runtime.Scenes.Build.IndexOfPath(scenePath);

@@ -17,23 +17,7 @@ internal sealed class LevelRun : IDisposable
         Host = new TestHost(assetsRoot: assetsRoot);
         Host.Runtime.App.SetScreenSize(width, height);
         var runtime = Host.Runtime;
-        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
-        SaveLoad.Load();
-        SceneObject managers = null!;
-        Host.LoadScene("Managers", scene =>
-        {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
-            managers.AddComponent<KeyboardPlay>();
-        });
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
+        LevelManagers.Load(Host);
         _onFinish = name => FinishedLevel = name;
         NextLevel.OnLevelFinish.AddListener(_onFinish);
 
