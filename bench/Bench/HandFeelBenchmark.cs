@@ -22,25 +22,9 @@ public class HandFeelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions
-        {
-            Clock = new ManualClock(), Seed = 1, Prefs = new MemoryPreferenceStore(), LogSink = new CapturedLog(),
-            AssetsRoot = AssetDatabase.FindAssetsRoot(),
-        });
-        _runtime.App.SetScreenSize(540, 960);
-        _runtime.Scenes.SceneFiles.RegisterAssembly(typeof(NextLevel).Assembly);
-        SaveLoad.Load();
-        SceneObject managers = null!;
         LevelMoments moments = null!;
-        _runtime.Scenes.LoadScene("Managers", scene =>
+        _runtime = BenchLevelRuntime.Create((scene, managers) =>
         {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
             managers.AddComponent<HandFeel>();
             managers.AddComponent<PlayAreaFit>();
             var canvas = scene.CreateObject("Canvas", managers);
@@ -54,10 +38,6 @@ public class HandFeelBenchmark
             moments = holder.AddComponent<LevelMoments>();
             moments.celebrationSeconds = float.MaxValue;
         });
-        _runtime.ApplyPendingNow();
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
         _runtime.Scenes.LoadScene($"scenes/levels/{Level}.scene.json");
         _runtime.ApplyPendingNow();
         for (var i = 0; i < 180; i++) _runtime.Step(1f / 60f);

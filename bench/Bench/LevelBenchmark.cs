@@ -33,30 +33,7 @@ public class LevelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions
-        {
-            Clock = new ManualClock(), Seed = 1, Prefs = new MemoryPreferenceStore(), LogSink = new CapturedLog(),
-            AssetsRoot = AssetDatabase.FindAssetsRoot(),
-        });
-        _runtime.App.SetScreenSize(540, 960);
-        _runtime.Scenes.SceneFiles.RegisterAssembly(typeof(NextLevel).Assembly);
-        SaveLoad.Load();
-        // The long-lived managers a level talks to, as the "Boot" scene holds them.
-        SceneObject managers = null!;
-        _runtime.Scenes.LoadScene("Managers", scene =>
-        {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
-        });
-        _runtime.ApplyPendingNow();
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
+        _runtime = BenchLevelRuntime.Create();
         LoadLevel();
         for (var i = 0; i < 180; i++) _runtime.Step(1f / 60f);
     }

@@ -38,6 +38,27 @@ public static class Drags
         yield return Wait.NextFrame;
     }
 
+    /// <summary>Presses on the component and moves the pointer <paramref name="dx"/> world units sideways before letting go.</summary>
+    public static IEnumerator<Wait> Swipe(Component target, float dx, SolverContext context)
+    {
+        if (GrabPoint.Find(target) is not { } from)
+        {
+            context.Fail($"{target.Owner.Name} cannot be swiped: something else is picked at every point of it");
+            yield break;
+        }
+        var pointer = context.Pointer;
+        pointer.Press(from);
+        yield return Wait.NextFrame;
+        var frames = Math.Max(1, context.DragFrames);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer.MoveTo(from + new Vector2(dx * i / frames, 0));
+            yield return Wait.NextFrame;
+        }
+        pointer.Release(from + new Vector2(dx, 0));
+        yield return Wait.NextFrame;
+    }
+
     /// <summary>The place the object is registered in now, if it is placed.</summary>
     public static CorrectPosition? PlacedIn(PickupObject o) =>
         o.IsPlacedCorrect && o.CurrentCorrectPosition.Exists() ? o.CurrentCorrectPosition : null;

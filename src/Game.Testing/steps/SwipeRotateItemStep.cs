@@ -18,29 +18,9 @@ public sealed class SwipeRotateItemStep : SolvingStep<SwipeRotateItem>
     {
         if (item is not SwipeRotateItemMagnetic m || m.isRotatedCorrect || !m.Owner.ActiveInHierarchy || m.sensitivity == 0) return null;
         var dx = Math.Clamp((m.targetRotation - m.Rotation) / m.sensitivity, -MaxSwipe, MaxSwipe);
-        return new SolverMove($"swipe {m.Owner.Name}", Swipe(m, dx, context));
+        return new SolverMove($"swipe {m.Owner.Name}", Drags.Swipe(m, dx, context));
     }
 
     public override string WhyStuck(SwipeRotateItem item, SolverContext context) =>
         $"{item.Owner.Name} does not snap to its angle";
-
-    private static IEnumerator<Wait> Swipe(SwipeRotateItemMagnetic m, float dx, SolverContext context)
-    {
-        if (GrabPoint.Find(m) is not { } from)
-        {
-            context.Fail($"{m.Owner.Name} cannot be swiped: something else is picked at every point of it");
-            yield break;
-        }
-        var pointer = context.Pointer;
-        pointer.Press(from);
-        yield return Wait.NextFrame;
-        var frames = Math.Max(1, context.DragFrames);
-        for (var i = 1; i <= frames; i++)
-        {
-            pointer.MoveTo(from + new Vector2(dx * i / frames, 0));
-            yield return Wait.NextFrame;
-        }
-        pointer.Release(from + new Vector2(dx, 0));
-        yield return Wait.NextFrame;
-    }
 }
