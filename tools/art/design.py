@@ -95,7 +95,19 @@ def section(L):
     return "\n".join(o)
 
 
-def write(root, levels):
+def extra_section(level):
+    where = f"pack \"{level['pack']}\"" if level["pack"] else "extra menu level"
+    kind, stars = level["lock"]
+    lock = {"Regular": "open", "Rewarded": "opened by a rewarded video"}.get(kind, f"opened at {stars} stars")
+    o = [f"## Level {level['index']} — {level['key']}\n"]
+    o.append(f"- Build index {level['index']}; level name **\"{level['key']}\"**; {where}"
+             + (f", {lock}" if not level["pack"] else "") + f"; music `assets/audio/music/{level['music']}.ogg`.")
+    o.append(f"- Scene `assets/{level['scene']}`; main mechanic: {level['mechanic']}.\n")
+    o.append(level["design"].strip() + "\n")
+    return "\n".join(o)
+
+
+def write(root, levels, extra=()):
     out = [HEADER]
     out.append("## The levels at a glance\n")
     out.append("| # | Name | Theme | Objects | Main mechanics | Music |")
@@ -105,6 +117,17 @@ def write(root, levels):
     out.append("")
     for L in levels:
         out.append(section(L))
+    if extra:
+        out.append("# After the story: the extra menu levels and the packs\n")
+        out.append("Each is described by its module in `tools/art/extra/` (its `LEVEL` table and its art); positions "
+                   "are in the scene files.\n")
+        out.append("| # | Name | Where | Main mechanic | Music |")
+        out.append("|---|---|---|---|---|")
+        for level in extra:
+            out.append(f"| {level['index']} | {level['key']} | {level['pack'] or 'menu'} | {level['mechanic']} | {level['music']} |")
+        out.append("")
+        for level in extra:
+            out.append(extra_section(level))
     path = os.path.join(root, "assets", "levels", "DESIGN.md")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as fh:

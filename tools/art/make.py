@@ -21,7 +21,10 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(os.path.dirname(HERE))
 sys.path.insert(0, HERE)
 
+sys.path.insert(0, os.path.join(ROOT, "tools", "levels"))
+
 import design  # noqa: E402
+import registry  # noqa: E402
 import scenes  # noqa: E402
 import shared  # noqa: E402
 from level import check_play_area  # noqa: E402
@@ -116,7 +119,10 @@ def main():
         for n, c in big:
             print(f"level {L.index}: {n} has {c} elements")
     if not only:
-        design.write(ROOT, load_levels())
+        extra = registry.modules()
+        for _, module in extra:
+            module.main()
+        design.write(ROOT, load_levels(), [level for level, _ in extra])
     prev = None
     if "--previews" in args:
         prev = args[args.index("--previews") + 1]

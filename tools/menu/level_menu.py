@@ -8,6 +8,7 @@ is left as it is.
 import json
 import pathlib
 import re
+import sys
 
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 SCENE = ROOT / "assets/scenes/boot.scene.json"
@@ -24,14 +25,12 @@ STORY = [
     ("Suitcase", "evening"),
 ]
 
-# Extra menu levels after the story, by build index: name, music, scene file.
-EXTRA = [
-    (19, "Gallery", "afternoon", "scenes/extra/level19.scene.json"),
-    (20, "Coins", "evening", "scenes/extra/level20.scene.json"),
-]
+# The extra menu levels and the packs' levels come from the level modules in tools/art/extra.
+sys.path.insert(0, str(ROOT / "tools" / "levels"))
+from registry import levels as registered_levels  # noqa: E402
 
-# Lock kinds of story-strip levels by number, e.g. {20: ("Rewarded", 0), 21: ("Stars", 20)}; the rest are open.
-LOCKS = {20: ("Rewarded", 0)}
+PACK_SIZE = 6
+EXTRA_COUNT = 6
 
 # type, prefs name, analytics event, free, title key, colour of the card
 PACKS = [
@@ -115,15 +114,15 @@ def star_rows(path):
     return rows
 
 
-def level_button(index, name, music, level_type="Regular", stars_to_open=0, active=True, parent=STRIP, scene=None):
+def level_button(index, name, music, level_type="Regular", stars_to_open=0, active=True, parent=STRIP, scene=None, number=None, title=None):
     node = f"Level{index:02d}"
     path = f"{parent}/{node}"
     children = [
         obj("Picture", [rect((0.1, 0.27), (0.9, 0.85)),
                         {"type": "UiImage", "sprite": f"sprites/menu/level{index:02d}.png", "preserveAspect": True, "raycastTarget": False}]),
         obj("Number", [rect((0.5, 1), (0.5, 1), (60, 60), (0, -40)), {"type": "UiImage", "raycastTarget": False},
-                       *text(str(index), 26, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Number:UiText"}]),
-        obj("Name", [rect((0, 0.2), (1, 0.2), (-40, 36), (0, 0)), *text(name, 22, INK_SOFT, key=f"level.{name}.name")]),
+                       *text(str(number or index), 26, bold=True), {"type": "KitBadge", "text": f"{path}/Card/Number:UiText"}]),
+        obj("Name", [rect((0, 0.2), (1, 0.2), (-40, 36), (0, 0)), *text(title or name, 22, INK_SOFT, key=f"level.{name}.name")]),
         *star_rows(path),
     ]
     if level_type == "Rewarded":
@@ -175,7 +174,7 @@ def tutorial_finger(path):
                [obj("Ring", [rect((0.5, 1), (0.5, 1), (70, 70), (0, -10)), {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False}])])
 
 
-def pack_button(kind, prefs, event, free, key, color):
+def pack_button(kind, prefs, event, free, key, color, levels, soon):
     node = prefs
     path = f"{STRIP}/{node}"
     title = TITLES[key]
@@ -189,8 +188,10 @@ def pack_button(kind, prefs, event, free, key, color):
         obj("Levels", [rect((0, 0.5), (1, 0.5), (-40, 30), (0, -18)), *text("6 levels", 20, INK_SOFT, key="pack.six_levels")]),
     ]
     comp = {"type": kind, "prefsName": prefs, "eventName": event, "freeUnlock": free, "inMenu": True, "xMultiplyInAnimation": 1.12,
-            "packPreviewAnimation": f"{path}/Card/Preview:PackPreviewAnimation", "comingSoon": f"{STRIP}/{prefs}Soon:MenuButton",
+            "packPreviewAnimation": f"{path}/Card/Preview:PackPreviewAnimation", "buttons": levels,
             "music": "audio/music/afternoon.ogg", "maxWidthToHeight": 0.72}
+    if soon:
+        comp["comingSoon"] = f"{STRIP}/{prefs}Soon:MenuButton"
     if free:
         children.append(tutorial_finger(f"{path}/Card/Finger"))
         children.append(obj("Free", [rect((0.5, 0), (0.5, 0), (200, 64), (0, 70)), {"type": "UiImage", "raycastTarget": False},
@@ -229,23 +230,34 @@ def build():
     buttons = []
     strip = []
     for i, (name, music) in enumerate(STORY, start=1):
-        kind, stars = LOCKS.get(i, ("Regular", 0))
-        strip.append(level_button(i, name, music, kind, stars))
+        strip.append(level_button(i, name, music))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
-    for i, name, music, scene in EXTRA:
-        kind, stars = LOCKS.get(i, ("Regular", 0))
-        strip.append(level_button(i, name, music, kind, stars, scene=scene))
+    extra = registered_levels()
+    for level in (lv for lv in extra if lv["pack"] is None):
+        i = level["index"]
+        kind, stars = level["lock"]
+        strip.append(level_button(i, level["key"], level["music"], kind, stars, scene=level["scene"], title=level["title"]))
         buttons.append(f"{STRIP}/Level{i:02d}:LevelButton")
-    strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
-                             "More rooms are on their way: a messy desk, fairy lights and more."))
-    buttons.append(f"{STRIP}/MoreLevels:MenuButton")
+    if sum(1 for lv in extra if lv["pack"] is None) < EXTRA_COUNT:
+        strip.append(coming_soon("MoreLevels", "menu.more_levels.title", "More levels", "menu.more_levels.body",
+                                 "More rooms are on their way: a messy desk, fairy lights and more."))
+        buttons.append(f"{STRIP}/MoreLevels:MenuButton")
     for kind, prefs, event, free, key, color in PACKS:
-        node, path = pack_button(kind, prefs, event, free, key, color)
+        pack = key.split(".")[1]
+        content = [lv for lv in extra if lv["pack"] == pack]
+        levels = [f"{STRIP}/Level{lv['index']:02d}:LevelButton" for lv in content]
+        soon = len(content) < PACK_SIZE
+        node, path = pack_button(kind, prefs, event, free, key, color, levels, soon)
         strip.append(node)
         buttons.append(f"{path}:{kind}")
-        strip.append(coming_soon(prefs + "Soon", key, TITLES[key] + " pack", "pack.levels_soon",
-                                 "This pack is yours. Its six levels arrive with the next update.", active=False, color=color, style="Banner"))
-        buttons.append(f"{STRIP}/{prefs}Soon:MenuButton")
+        # The pack's levels stand in the strip from the start, hidden until the pack is unlocked.
+        for n, lv in enumerate(content, start=1):
+            strip.append(level_button(lv["index"], lv["key"], lv["music"], scene=lv["scene"], active=False, number=n, title=lv["title"]))
+            buttons.append(levels[n - 1])
+        if soon:
+            strip.append(coming_soon(prefs + "Soon", key, TITLES[key] + " pack", "pack.levels_soon",
+                                     "This pack is yours. Its six levels arrive with the next update.", active=False, color=color, style="Banner"))
+            buttons.append(f"{STRIP}/{prefs}Soon:MenuButton")
 
     # A pale band behind the cards that travels with the strip, so the strip reads as one shelf of rooms.
     backdrop = obj("Backdrop", [rect((0, 0.1), (0, 0.9), (14000, 0)),

@@ -1,13 +1,13 @@
 namespace PutAway.Game.Tests.Levels;
 
-/// <summary>Every win option of every story level can be played on its own, and is the star the level records.</summary>
+/// <summary>Every win option of every level can be played on its own, and is the star the level records.</summary>
 public class LevelOptionsTests
 {
     /// <summary>Each level with each option key its level flow lists.</summary>
     public static TheoryData<string, string> LevelOptions()
     {
         var data = new TheoryData<string, string>();
-        foreach (var level in LevelsCanBeWonTests.Levels())
+        foreach (var level in LevelsCanBeWonTests.AllLevels())
         {
             using var run = LevelRun.Load(level);
             foreach (var key in OptionKeys(run)) data.Add(level, key);
@@ -36,7 +36,7 @@ public class LevelOptionsTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.AllLevels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Options_have_their_own_keys_and_the_stars_match_them(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);

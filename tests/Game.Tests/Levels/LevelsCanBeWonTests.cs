@@ -14,11 +14,27 @@ public class LevelsCanBeWonTests
         return data;
     }
 
+    /// <summary>
+    /// Every level the game ships: the story, the extra menu levels and the packs, as the build list names them
+    /// (everything but the start scene and "Boot").
+    /// </summary>
+    public static TheoryData<string> AllLevels()
+    {
+        var data = new TheoryData<string>();
+        var build = BuildList.Load(Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "build.json"));
+        for (var i = NextLevel.FIRST_LEVEL_SCENE; i < build.Count; i++)
+        {
+            var path = build[i].Path;
+            if (path != "scenes/boot.scene.json") data.Add(path);
+        }
+        return data;
+    }
+
     /// <summary>Every level in a portrait phone-sized window and in a landscape laptop-sized one.</summary>
     public static TheoryData<string, int, int> LevelsInWindows()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var level in Levels())
+        foreach (var level in AllLevels())
         {
             data.Add(level, 540, 960);
             data.Add(level, 1280, 800);

@@ -6,7 +6,7 @@ namespace PutAway.Game.Tests.Testing;
 public class SolvingStepsTests
 {
     [Theory]
-    [MemberData(nameof(LevelsCanBeWonTests.Levels), MemberType = typeof(LevelsCanBeWonTests))]
+    [MemberData(nameof(LevelsCanBeWonTests.AllLevels), MemberType = typeof(LevelsCanBeWonTests))]
     public void Every_component_a_level_needs_solved_has_a_solving_step(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);

@@ -15,6 +15,18 @@ from svgkit import Svg, s_circle, s_rect, shade  # noqa: E402
 
 COIN = 84        # sprite size in px; the coin is 76 px across
 LEVELS = 4       # dirt levels, 0 the cleanest
+LEVEL = {
+    "index": 20, "key": "Coins", "title": "Coins", "music": "evening",
+    "scene": "scenes/extra/level20.scene.json", "lock": ("Rewarded", 0), "pack": None,
+    "mechanic": "dirty coins and rag",
+    "design": (
+        "**Picture.** Five tarnished brass coins on a green felt mat, a polishing rag beside them and a note "
+        "that shows a pattern of shiny and dark coins.\n\n"
+        "**Goal as the player reads it.** Polish the coins with the rag.\n\n"
+        "**Options.** \"main\": polish into the note's pattern (shiny, dark, shiny, dark, shiny); "
+        "\"shiny\": polish every coin bright."
+    ),
+}
 PATTERN = [0, 3, 0, 3, 0]   # the pattern on the note: shiny, dark, shiny, dark, shiny
 
 

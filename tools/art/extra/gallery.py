@@ -12,6 +12,17 @@ from common import room, wx, wy  # noqa: E402
 from levels.l04_pictures import cat, flower, frame, mountains, sea  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
 
+LEVEL = {
+    "index": 19, "key": "Gallery", "title": "Gallery", "music": "afternoon",
+    "scene": "scenes/extra/level19.scene.json", "lock": ("Regular", 0), "pack": None,
+    "mechanic": "rotating items (swipe rotate, magnetic)",
+    "design": (
+        "**Picture.** A wall of framed pictures above a sideboard, every frame hanging crooked on its cord.\n\n"
+        "**Goal as the player reads it.** Straighten every picture.\n\n"
+        "**Options.** One: each frame swiped level; a frame snaps to the nearest quarter step when let go."
+    ),
+}
+
 
 def sun(s, x, y, w, h):
     s.frect(x, y, w, h, 2, "butter")
