@@ -5,7 +5,7 @@ using PutAway.Game;
 namespace PutAway.Bench;
 
 /// <summary>
-/// Each story and extra menu level headless: loading its scene file as the active scene (sprites already cached, as from the
+/// Each level of the build list (story, extra menu levels, packs) headless: loading its scene file as the active scene (sprites already cached, as from the
 /// second load on) and its first frame, and one steady frame once it has opened and everything lies still.
 /// </summary>
 [MemoryDiagnoser]
@@ -14,21 +14,19 @@ public class LevelBenchmark
     private GameRuntime _runtime = null!;
 
     /// <summary>The level scene names, "level01" and so on (short, so that the results table shows them).</summary>
-    public static IEnumerable<string> Levels()
-    {
-        var root = AssetDatabase.FindAssetsRoot();
-        return Folders.SelectMany(folder => Directory.GetFiles(Path.Combine(root, "scenes", folder), "level*.scene.json"))
-            .Select(f => Path.GetFileName(f)[..^".scene.json".Length]).Order(StringComparer.Ordinal);
-    }
+    public static IEnumerable<string> Levels() =>
+        LevelPaths().Select(p => Path.GetFileName(p)[..^".scene.json".Length]);
 
-    // The story levels, then the extra menu levels.
-    private static readonly string[] Folders = ["levels", "extra"];
+    private static IEnumerable<string> LevelPaths()
+    {
+        var build = BuildList.Load(Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "build.json"));
+        return build.Entries.Select(e => e.Path).Where(p => Path.GetFileName(p).StartsWith("level", StringComparison.Ordinal));
+    }
 
     [ParamsSource(nameof(Levels))]
     public string Level { get; set; } = "";
 
-    private string ScenePath =>
-        Folders.Select(f => $"scenes/{f}/{Level}.scene.json").First(p => File.Exists(Path.Combine(AssetDatabase.FindAssetsRoot(), p)));
+    private string ScenePath => LevelPaths().First(p => p.EndsWith("/" + Level + ".scene.json", StringComparison.Ordinal));
 
     [GlobalSetup]
     public void Setup()

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Pictures of the story levels at the start and solved, at a phone size (540x960) and a laptop size (1280x800),
+# Pictures of levels (the story by default, any level of the build list by number) at the start and solved, at a phone size (540x960) and a laptop size (1280x800),
 # as a player sees them: each level opens behind the start and Boot scenes, with the button bar over it. They
 # go to the folder given with --out (or $SHOTS), else to a new temporary folder; the script says which. With
 # --tips the solved picture of each level is also rendered at 360x640 without the bar and saved as the level's
@@ -24,7 +24,7 @@ while [ $# -gt 0 ]; do
     --out) [ $# -ge 2 ] || { echo "--out needs a folder" >&2; exit 2; }; out="$2"; shift ;;
     -h|--help) sed -n '2,15p' "$0"; exit 0 ;;
     [0-9][0-9]) levels+=("$1") ;;
-    *) echo "not a level number (01 to 17) or an option: $1" >&2; exit 2 ;;
+    *) echo "not a level number (01 to 54) or an option: $1" >&2; exit 2 ;;
   esac
   shift
 done
@@ -61,6 +61,7 @@ status=0
 for nn in "${levels[@]}"; do
   level="Level$nn"
   grep -q "\"name\": *\"$level\"" "$repo/assets/scenes/build.json" || { echo "no $level in the build list" >&2; status=1; continue; }
+  scene="$(grep -A1 "\"name\": *\"$level\"" "$repo/assets/scenes/build.json" | sed -n 's/.*"path": *"\([^"]*\)".*/\1/p')"
   for size in 540x960 1280x800; do
     # One second lets the opening curtain go; the solved run has time for tutorials and every glide.
     shot "$level" "$size" "$out/level${nn}_start_$size.png" 60 || status=1
@@ -68,7 +69,7 @@ for nn in "${levels[@]}"; do
   done
   if [ "$options" = 1 ]; then
     # The option keys are the unique win keys the level file gives its own conditions.
-    for key in $(grep -o '"uniqueWinKey": *"[^"]*"' "$repo/assets/scenes/levels/level$nn.scene.json" | sed 's/.*"\([^"]*\)"$/\1/'); do
+    for key in $(grep -o '"uniqueWinKey": *"[^"]*"' "$repo/assets/$scene" | sed 's/.*"\([^"]*\)"$/\1/'); do
       shot "$level" 540x960 "$out/level${nn}_solved_${key}_540x960.png" 1200 --solve --option "$key" || status=1
     done
   fi
