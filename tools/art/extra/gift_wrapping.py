@@ -1,4 +1,4 @@
-"""Level 44: three presents wrapped on the table, each box laid on its sheet of paper (sprites in assets/sprites/level44)."""
+"""Level 44: four presents wrapped on the table, each box laid on its sheet of paper (sprites in assets/sprites/level44)."""
 
 import math
 import os
@@ -18,12 +18,12 @@ LEVEL = {
     "scene": "scenes/packs/christmas/level44.scene.json", "pack": "christmas",
     "mechanic": "sprite switches with level scripting",
     "design": (
-        "**Picture.** A craft table seen from above: three sheets of wrapping paper laid out (red with stars, "
-        "green with stripes, blue with snowflakes), each with the fold lines of one box drawn on it, three plain "
-        "cardboard boxes of three sizes beside them, scissors, tape and a ribbon spool.\n\n"
+        "**Picture.** A craft table seen from above: four sheets of wrapping paper laid out (red with stars, "
+        "green with stripes, blue with snowflakes, yellow with dots), each with the fold lines of one box drawn on it, four plain "
+        "cardboard boxes of four sizes beside them, scissors, tape and a ribbon spool.\n\n"
         "**Goal as the player reads it.** Wrap every present: lay each box on the sheet its fold lines fit.\n\n"
         "**Options.** One: a box laid on its sheet is wrapped in that paper (the sheet goes, the box switches to "
-        "its wrapped picture and cannot be taken again), and its bow appears; the level is won when all three "
+        "its wrapped picture and cannot be taken again), and its bow appears; the level is won when all four "
         "are wrapped."
     ),
 }
@@ -32,7 +32,8 @@ LEVEL = {
 GIFTS = [
     ("Large", (150, 110), "red", (-1.2, 1.85), (-1.35, -2.75)),
     ("Medium", (112, 92), "leaf", (1.35, 1.95), (1.35, -2.55)),
-    ("Small", (84, 84), "blue", (0.05, -0.35), (0.0, -3.95)),
+    ("Small", (84, 84), "blue", (-1.2, -0.4), (-1.0, -4.05)),
+    ("Tall", (68, 118), "yellow", (1.3, -0.35), (0.05, -2.5)),
 ]
 MARGIN = 36   # paper showing around the box on its sheet, px
 
@@ -46,6 +47,10 @@ def pattern(s, x, y, w, h, paper):
     elif paper == "leaf":
         for x0 in range(int(x) + 10, int(x + w) - 10, 24):
             s.frect(x0, y + 2, 9, h - 4, 0, "cream", 0.85)
+    elif paper == "yellow":
+        for j, yy in enumerate(range(int(y) + 12, int(y + h) - 6, 24)):
+            for xx in range(int(x) + 12 + (j % 2) * 12, int(x + w) - 6, 24):
+                s.fcircle(xx, yy, 5, "red", 0.85)
     else:
         for j, yy in enumerate(range(int(y) + 14, int(y + h) - 7, 30)):
             for xx in range(int(x) + 12 + (j % 2) * 15, int(x + w) - 7, 30):
@@ -132,7 +137,7 @@ def background():
     # the lamp's pool of light on the table
     s.fellipse(wx(0), wy(0.6), 420, 380, "#fff3c4", 0.18)
     # scissors
-    cx, cy = wx(2.15), wy(-0.6)
+    cx, cy = wx(1.75), wy(-3.85)
     s.raw(f'<g transform="rotate(-30 {cx} {cy})">')
     s.poly([(cx - 6, cy - 90), (cx + 4, cy - 90), (cx + 8, cy), (cx - 2, cy)], "metal")
     s.poly([(cx + 16, cy - 88), (cx + 22, cy - 84), (cx + 8, cy), (cx, cy - 2)], "metal")
@@ -142,15 +147,15 @@ def background():
     s.fcircle(cx + 18, cy + 22, 7, "oak")
     s.raw("</g>")
     # a roll of tape and a ribbon spool
-    tx, ty = wx(-2.15), wy(-0.5)
+    tx, ty = wx(0.05), wy(-1.3)
     s.circle(tx, ty, 36, "#efe7d2", shades=[])
     s.circle(tx, ty, 18, "oak")
-    rx, ry = wx(-2.05), wy(-1.55)
+    rx, ry = wx(-2.3), wy(-1.75)
     s.circle(rx, ry, 30, "red")
     s.circle(rx, ry, 12, "cream")
     s.stroke(f"M{rx + 28} {ry + 8} Q{rx + 70} {ry + 40} {rx + 40} {ry + 80} Q{rx + 20} {ry + 110} {rx + 60} {ry + 130}", "red", 7)
     # gift tags scattered by the boxes
-    for gx, gy, a in ((wx(2.3), wy(-1.8), 20), (wx(-2.4), wy(3.25), -15)):
+    for gx, gy, a in ((wx(0.1), wy(0.75), 20), (wx(-2.4), wy(3.25), -15)):
         s.raw(f'<g transform="rotate({a} {gx} {gy})">')
         s.path(f"M{gx - 30} {gy - 16} H{gx + 18} L{gx + 32} {gy} L{gx + 18} {gy + 16} H{gx - 30} Z", "cream", sw=3)
         s.fcircle(gx + 16, gy, 4, "oak")
