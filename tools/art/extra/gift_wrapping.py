@@ -14,7 +14,7 @@ from shared import star_pts  # noqa: E402
 from svgkit import Svg, base, pd, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 44, "key": "GiftWrapping", "title": "Gift wrapping", "music": "evening",
+    "index": 44, "key": "GiftWrapping", "title": "Gift wrapping", "music": "christmas",
     "scene": "scenes/packs/christmas/level44.scene.json", "pack": "christmas",
     "mechanic": "sprite switches with level scripting",
     "design": (

@@ -13,7 +13,7 @@ from shared import star, star_pts  # noqa: E402
 from svgkit import Svg, base, pd, s_circle, s_path, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 43, "key": "Ornaments", "title": "Tree ornaments", "music": "evening",
+    "index": 43, "key": "Ornaments", "title": "Tree ornaments", "music": "christmas",
     "scene": "scenes/packs/christmas/level43.scene.json", "pack": "christmas",
     "mechanic": "custom item-to-place pairs",
     "design": (

@@ -13,7 +13,7 @@ from shared import star_pts  # noqa: E402
 from svgkit import Svg, base, pd, s_circle, s_path, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 48, "key": "SnowGlobes", "title": "Snow globes", "music": "evening",
+    "index": 48, "key": "SnowGlobes", "title": "Snow globes", "music": "christmas",
     "scene": "scenes/packs/christmas/level48.scene.json", "pack": "christmas",
     "mechanic": "objects left in wrong places",
     "design": (
