@@ -28,8 +28,8 @@ public static class CommandLine
           --check                  read every scene file and level config, win every option of every story level
                                    with the mouse and each level with the keys, without a window; print a table,
                                    exit 1 on any failure
-          --record FILE            write every input event of the run (mouse, keys, gamepad, wheel) to FILE with
-                                   its frame and the seed, running at a fixed 1/60 s a frame
+          --record FILE            write every input event of the run (mouse, wheel, keys, gamepad, typed text) to
+                                   FILE with its frame and the seed, running at a fixed 1/60 s a frame
           --replay FILE            play a --record file back frame by frame, with its seed and window size
           --watch                  reload the open level when its scene file or a sprite, template or config it
                                    names changes on disk (read from the source tree's assets folder), showing a
