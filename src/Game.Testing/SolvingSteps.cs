@@ -9,6 +9,9 @@ public sealed class SolvingSteps
 {
     private readonly Dictionary<Type, ISolvingStep> _steps = new();
 
+    /// <summary>True for the keyboard steps: every move is made with the keys, never the pointer.</summary>
+    public bool UsesKeys { get; private set; }
+
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
@@ -43,11 +46,14 @@ public sealed class SolvingSteps
         .Add(new WinOnRoundCorrectRotationStep())
         .Add(new WinOnCorrectRotationRadioStep());
 
-    /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
+    /// <summary>The same, with objects carried, frames turned and coins tapped and wiped by the keys instead of the pointer.</summary>
     public static SolvingSteps CreateKeyboard()
     {
         var steps = CreateDefault();
+        steps.UsesKeys = true;
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
+        steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
+        steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
         return steps;
     }
 
