@@ -13,8 +13,8 @@ public sealed class SettingsPanel : Panel, IUpdatable
     private static readonly RuntimeLocal<SettingsPanel?> _instance = new();
 
     private const float CardWidth = 460f;
-    private const float CardHeight = 812f;
-    private const float RowHeight = 72f;
+    private const float CardHeight = 764f;
+    private const float RowHeight = 64f;
 
     private KitSlider _music = null!;
     private KitSlider _effects = null!;
