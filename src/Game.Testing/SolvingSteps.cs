@@ -40,6 +40,7 @@ public sealed class SolvingSteps
         .Add(new WinOnConditionWorkStep())
         .Add(new OnClickConditionStep())
         .Add(new IsPlacedCorrectConditionStep())
+        .Add(new CompareItemInPositionConditionStep())
         .Add(new RotateItemStep())
         .Add(new SwipeRotateItemStep())
         .Add(new RoundRotateItemStep())
