@@ -144,6 +144,26 @@ public sealed class DotTests
     }
 
     [Fact]
+    public void A_placed_stocking_pushed_off_its_place_by_another_object_falls_instead_of_floating()
+    {
+        PickupObject other = null!;
+        using var h = Hook.Load(w => other = w.Pickup("Other", new Vector2(3, 3), h_place(w)));
+        h.DropAt(new Vector2(0, 2.5f));
+        Assert.True(h.Stocking.IsPlacedCorrect);
+        var hungAt = h.Stocking.Owner.Position2D;
+
+        h.W.Drag(other, h.Place.Position);
+        h.W.Host.StepSeconds(0.5f);
+
+        Assert.Same(other, h.Place.currentObject);
+        Assert.False(h.Stocking.IsPlacedCorrect);
+        Assert.Equal(BodyMode.Dynamic, h.Body.BodyType);
+        Assert.True(h.Stocking.Owner.Position2D.Y < hungAt.Y - 0.5f);
+
+        static CorrectPosition h_place(PlayWorld w) => w.Scene.Find("HookPlace")!.GetComponent<CorrectPosition>()!;
+    }
+
+    [Fact]
     public void Knocked_twice_it_turns_solid_its_time_after_the_second_knock()
     {
         using var h = Hook.Load(autoEnableTime: 1f);

@@ -2,8 +2,8 @@ namespace PutAway.Game;
 
 /// <summary>
 /// Beside a pickup object with a body: its colliders are pass-through while it is held and solid once it is let
-/// go; placed, it rests still; knocked off by a <see cref="ColliderForDotsDisabler"/> it falls through and turns
-/// solid again <see cref="autoEnableTime"/> seconds after the last knock.
+/// go; placed, it rests still; knocked off by a <see cref="ColliderForDotsDisabler"/> or pushed off its place by
+/// another object, it falls through and turns solid again <see cref="autoEnableTime"/> seconds after the last knock.
 /// </summary>
 public sealed class CollidersForDot : Component, ICheckedConfig
 {
@@ -54,6 +54,8 @@ public sealed class CollidersForDot : Component, ICheckedConfig
             Owner.Layer = stackableLayer;
         });
         pickup.OnObjectRealisedInWrongPlace.AddListener(_ => SetBodyMode(BodyMode.Dynamic));
+        // Pushed off its place by another object, it would rest in mid-air as a static body: it falls instead.
+        pickup.OnObjectDrop.AddListener(_ => SetCollidersActive(false, true));
     }
 
     /// <summary>
