@@ -24,8 +24,15 @@ internal sealed class MenuGame : IDisposable
         return json.RootElement.TryGetProperty("starsCount", out var stars) ? stars.GetInt32() : 1;
     }
 
-    /// <summary>The most stars the menu counts: the whole story and the gallery level after it.</summary>
-    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery") + StarsOf("Coins");
+    /// <summary>The most stars the menu counts: the whole story and the extra levels after it (packs count apart).</summary>
+    public static int MenuStars => Story.Sum(StarsOf) + ExtraLevels().Sum(StarsOf);
+
+    /// <summary>The level names of the extra menu levels, read from the configurations their scenes name.</summary>
+    private static IEnumerable<string> ExtraLevels() =>
+        Directory.GetFiles(Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "extra"), "level*.scene.json")
+            .Select(f => System.Text.RegularExpressions.Regex.Match(File.ReadAllText(f), "\"levels/(\\w+)\\.asset\\.json\""))
+            .Where(m => m.Success)
+            .Select(m => m.Groups[1].Value);
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>
