@@ -38,6 +38,7 @@ public sealed class SolvingSteps
         .Add(new RoundRotateItemStep())
         .Add(new SwipeRotateImageItemStep())
         .Add(new PictureSwipeStep())
+        .Add(new PialsStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
