@@ -39,6 +39,7 @@ public sealed class SolvingSteps
         .Add(new SwipeRotateImageItemStep())
         .Add(new PictureSwipeStep())
         .Add(new PialsStep())
+        .Add(new PictureSwipeConditionStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
