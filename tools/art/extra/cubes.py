@@ -13,7 +13,7 @@ from shared import star_pts  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 32, "key": "Cubes", "title": "Picture cubes", "music": "afternoon",
+    "index": 32, "key": "Cubes", "title": "Picture cubes", "music": "puzzle",
     "scene": "scenes/packs/puzzle/level32.scene.json", "pack": "puzzle",
     "mechanic": "picture cubes (a quarter turn per tap)",
     "design": (

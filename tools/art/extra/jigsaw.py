@@ -11,7 +11,7 @@ sys.path.insert(0, ART)
 from svgkit import Svg, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 33, "key": "Jigsaw", "title": "Photo jigsaw", "music": "afternoon",
+    "index": 33, "key": "Jigsaw", "title": "Photo jigsaw", "music": "puzzle",
     "scene": "scenes/packs/puzzle/level33.scene.json", "pack": "puzzle",
     "mechanic": "place then turn (Pials)",
     "design": (
