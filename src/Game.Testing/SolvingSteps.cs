@@ -40,6 +40,7 @@ public sealed class SolvingSteps
         .Add(new PictureSwipeStep())
         .Add(new PialsStep())
         .Add(new PictureSwipeConditionStep())
+        .Add(new PanoramaStopConditionStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
