@@ -41,7 +41,12 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
-        .Add(new WinOnCorrectRotationRadioStep());
+        .Add(new WinOnCorrectRotationRadioStep())
+        .Add(new TagsLevelConditionStep())
+        .Add(new TagButtonStep())
+        .Add(new PickerStep())
+        .Add(new SprieSwitchOnCorrectFrameStep())
+        .Add(new BallsAnimationStep());
 
     /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
     public static SolvingSteps CreateKeyboard()
