@@ -8,7 +8,7 @@ ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
 
-from common import room, wx, wy  # noqa: E402
+from common import room, window, wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
 
 PIC = 390      # the whole photo, px; each tile shows a third of it
@@ -109,7 +109,7 @@ def background():
         s.frect(wx(k * STEP) - 2, y0 + 20, 4, y1 - y0 - 40, 2, "#5a3d2a", 0.8)
         s.frect(x0 + 20, wy(GRID_Y + k * STEP) - 2, x1 - x0 - 40, 4, 2, "#5a3d2a", 0.8)
     # the box lid leaning on the wall shows the photo whole
-    lx, ly, lw = wx(-2.4), wy(4.25), 160
+    lx, ly, lw = wx(-2.4), wy(3.98), 142
     s.frect(lx + 8, ly + 10, lw, lw + 30, 12, "#3a2418", 0.18)
     s.rect(lx, ly, lw, lw + 30, 12, "lilac", shades=[s_rect(lx + 8, ly + lw + 6, lw - 16, 16, 8, shade("lilac"))])
     s.raw(window_of(photo(), lx + 14, ly + 14, lw - 28, lw - 28, 0, 0, PIC))
@@ -118,7 +118,16 @@ def background():
     g = (lw - 28) / 3
     s.frect(lx + 14 + 2 * g, ly + 14 + 2 * g, g, g, 0, "#6b4a33")
     for i in range(3):
-        s.frect(lx + 26 + i * 50, ly + lw - 4, 34, 10, 5, ["purple", "teal", "yellow"][i])
+        s.frect(lx + 18 + i * (lw - 32) / 3, ly + lw - 4, (lw - 32) / 3 - 8, 10, 5, ["purple", "teal", "yellow"][i])
+    # for wide windows: a window on the wall, a plant and a pile of picture books on the table
+    window(s, wx(3.6), wy(4.4), 300, 190)
+    px, py = wx(-5.2), wy(2.35)
+    s.rect(px - 50, py - 90, 100, 90, 12, "terracotta", shades=[s_rect(px - 46, py - 40, 92, 36, 8, shade("terracotta"))])
+    for dx, h in ((-36, 110), (0, 150), (34, 120)):
+        s.path(f"M{px + dx} {py - 86} Q{px + dx - 40} {py - 86 - h * 0.6} {px + dx} {py - 86 - h} Q{px + dx + 34} {py - 86 - h * 0.6} {px + dx} {py - 86} Z", "leaf")
+    for i, c in enumerate(("purple", "teal", "butter")):
+        y = wy(2.35) - 34 * (i + 1)
+        s.rect(wx(4.6) - 110 + i * 8, y, 220 - i * 16, 32, 5, c, shades=[s_rect(wx(4.6) - 106 + i * 8, y + 20, 212 - i * 16, 9, 3, shade(c))])
     # crayons and a toy car in front of the tray
     for i, c in enumerate(("red", "blue", "yellow", "green")):
         x, y = wx(-2.3) + i * 34, wy(-3.85) + (i % 2) * 10
