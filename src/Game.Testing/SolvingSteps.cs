@@ -46,7 +46,8 @@ public sealed class SolvingSteps
         .Add(new TagButtonStep())
         .Add(new PickerStep())
         .Add(new SprieSwitchOnCorrectFrameStep())
-        .Add(new BallsAnimationStep());
+        .Add(new BallsAnimationStep())
+        .Add(new ComparePositionCollectionCountConditionStep());
 
     /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
     public static SolvingSteps CreateKeyboard()
