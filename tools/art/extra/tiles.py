@@ -16,7 +16,7 @@ TILE = 146     # tile sprite, px; 1.5 units apart on the tray
 STEP = 1.5
 GRID_Y = -0.8  # world y of the middle row
 LEVEL = {
-    "index": 31, "key": "Tiles", "title": "Sliding tiles", "music": "morning",
+    "index": 31, "key": "Tiles", "title": "Sliding tiles", "music": "puzzle",
     "scene": "scenes/packs/puzzle/level31.scene.json", "pack": "puzzle",
     "mechanic": "sliding tiles",
     "design": (
