@@ -55,7 +55,13 @@ public sealed class SolvingSteps
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
-        .Add(new WinOnCorrectRotationRadioStep());
+        .Add(new WinOnCorrectRotationRadioStep())
+        .Add(new TagsLevelConditionStep())
+        .Add(new TagButtonStep())
+        .Add(new PickerStep())
+        .Add(new SprieSwitchOnCorrectFrameStep())
+        .Add(new BallsAnimationStep())
+        .Add(new ComparePositionCollectionCountConditionStep());
 
     /// <summary>The same, with objects carried, frames turned and coins tapped and wiped by the keys instead of the pointer.</summary>
     public static SolvingSteps CreateKeyboard()
