@@ -2,7 +2,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// A sponge that only has a place between two bottles once they stand together. A second after either bottle
-/// is let go (or any object of <see cref="stackObjects"/> is taken), the bottles are measured: close enough,
+/// is let go (or any object of <see cref="stackObjects"/> is taken), the bottles are measured on the table (depth aside): close enough,
 /// the sponge's place is open; too far apart, it is moved out of reach. Taking any object of the row knocks
 /// the sponge off at once and un-passes <see cref="winOnCorrectPosition"/>.
 /// </summary>
@@ -24,13 +24,13 @@ public sealed class Sponge : Component, ICheckedConfig
     public CorrectPosition? correctPosition;
 
     private Vector3 _startCorrectPosition;
-    private int _pendingChecks;
+    private double _lastCheckDue = double.NegativeInfinity;
 
     /// <summary>Whether the sponge's place is where it belongs, between the bottles.</summary>
     public bool IsPlaceOpen => correctPosition.Exists() && correctPosition.Owner.LocalPosition == _startCorrectPosition;
 
     /// <summary>Whether a measurement of the bottles is still to come.</summary>
-    public bool IsChecking => _pendingChecks > 0;
+    public bool IsChecking => Runtime.Time.TimeSinceStart < _lastCheckDue;
 
     public (string Field, string Problem)? CheckConfig()
     {
@@ -45,6 +45,8 @@ public sealed class Sponge : Component, ICheckedConfig
     protected override void OnFirstEnabled()
     {
         if (correctPosition.Exists()) _startCorrectPosition = correctPosition.Owner.LocalPosition;
+        // Bottles that start apart leave no place until they are brought together.
+        Measure();
         foreach (var bottle in new[] { bottle1, bottle2 })
         {
             if (!bottle.Exists()) continue;
@@ -74,20 +76,24 @@ public sealed class Sponge : Component, ICheckedConfig
 
     private void CheckBottles()
     {
-        _pendingChecks++;
+        _lastCheckDue = Runtime.Time.TimeSinceStart + CheckDelay;
         StartRoutine(MeasureLater());
     }
 
     private IEnumerator<Wait> MeasureLater()
     {
         yield return Wait.Seconds(CheckDelay);
-        _pendingChecks--;
-        if (!correctPosition.Exists() || !bottle1.Exists() || !bottle2.Exists()) yield break;
-        var together = Vector3.Distance(bottle1.Owner.Position, bottle2.Owner.Position) <= minDistanceBetweenBottles;
+        Measure();
+    }
+
+    private void Measure()
+    {
+        if (!correctPosition.Exists() || !bottle1.Exists() || !bottle2.Exists()) return;
+        var together = Vector2.Distance(bottle1.Owner.Position2D, bottle2.Owner.Position2D) <= minDistanceBetweenBottles;
         if (together)
         {
             correctPosition.Owner.LocalPosition = _startCorrectPosition;
-            yield break;
+            return;
         }
         correctPosition.Owner.Position = FarAway;
         // A sponge still resting on its place would hang in the air between bottles that moved apart.
