@@ -47,7 +47,8 @@ public sealed class DisapearObject : Component, IPointerDownHandler, IPointerUpH
 
     public void OnPointerDown(in PointerEvent e)
     {
-        if (!IsActive) return;
+        // As with objects to carry, nothing is taken while a pop-up is open.
+        if (!IsActive || PopUpsManager.Instance is { IsAllClose: false }) return;
         if (_interactSound.Exists()) _interactSound.Play();
         if (needToDisable && audioSource.Exists()) audioSource.Play();
         if (objectTemplate != null)
@@ -73,6 +74,7 @@ public sealed class DisapearObject : Component, IPointerDownHandler, IPointerUpH
 
     public void OnPointerUp(in PointerEvent e)
     {
+        if (IsActive) return;
         if (_currentMouseFollowObject.Exists() && _currentMouseFollowObject.Rigidbody.Exists())
             _currentMouseFollowObject.Rigidbody.bodyType = BodyMode.Dynamic;
         OnDisappear.Raise();
