@@ -19,6 +19,8 @@ public sealed class SolvingSteps
         .Add(new DisapearObjectStep())
         .Add(new DisapearObjectsControllerStep())
         .Add(new SpongeStep())
+        .Add(new DisapearObjectsConditionStep())
+        .Add(new CompareItemInPositionConditionStep())
         .Add(new LampStep())
         .Add(new WinOnAllLampsEnableStep())
         .Add(new LampConditionStep())
