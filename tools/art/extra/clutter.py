@@ -156,7 +156,7 @@ def pencil():
 
 def background():
     s = room("butter", "oak", floor_y=FLOOR_Y, pattern="stripes", accent="#f6dc95")
-    window(s, 1080, 150, 300, 300)
+    window(s, 1130, 150, 300, 300)
     frame_pic(s, 240, 170, 200, 150, "mint")
     # the wall shelf with its books, and a gap between bookends where one book belongs
     sy = wy(SHELF_Y)
@@ -177,6 +177,16 @@ def background():
     cx = wx(0.35)
     s.circle(cx, sy - 34, 30, "white", shades=[s_circle(cx + 6, sy - 30, 22, shade("white"))])
     s.stroke(f"M{cx} {sy - 34} V{sy - 54} M{cx} {sy - 34} L{cx + 12} {sy - 28}", "ink", 4)
+    # a pinboard of notes beside the shelf
+    px0, py0, px1, py1 = wx(1.0), wy(3.3), wx(2.6), wy(1.5)
+    s.rect(px0, py0, px1 - px0, py1 - py0, 8, "oak")
+    s.frect(px0 + 12, py0 + 12, px1 - px0 - 24, py1 - py0 - 24, 4, "#d9b07e")
+    for x, y, w, h, c, pin in [(16, 22, 52, 46, "sky", "red"), (80, 18, 56, 60, "pink", "teal"), (22, 92, 60, 50, "mint", "yellow"),
+                               (96, 96, 46, 56, "cream", "blue")]:
+        s.frect(px0 + x, py0 + y, w, h, 2, c)
+        s.frect(px0 + x + 8, py0 + y + 16, w - 16, 4, 2, "#9a948e", 0.7)
+        s.frect(px0 + x + 8, py0 + y + 26, w - 22, 4, 2, "#9a948e", 0.7)
+        s.fcircle(px0 + x + w / 2, py0 + y + 5, 5, pin)
     # the desk: top, a leg on the left and a chest of drawers on the right
     dy = wy(DESK_Y)
     fy = wy(FLOOR_Y)
