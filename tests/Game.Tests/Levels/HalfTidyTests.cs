@@ -24,6 +24,8 @@ public class HalfTidyTests
         // and a bottle swapped, so the edge slots must not count towards the next pocket.
         { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 SunCreamYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 BottleYellow>Slot12" },
         { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 BottleYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 SunCreamYellow>Slot12 SpadeCoral>Slot20 SpadeTeal>Slot21 SpadeYellow>Slot22" },
+        // Picnic: both settings laid as a matching pair, the food still on the grass.
+        { "scenes/packs/summer/level26.scene.json", "PlateBig>PlateL MugBig>CupL PlateSmall>PlateR CupSmall>CupR" },
     };
 
     [Theory]
