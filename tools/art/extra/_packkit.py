@@ -58,7 +58,7 @@ def group(name, children):
     return {"name": name, "children": children}
 
 
-def level_scene(level, source, comment, background_color, objects, win_conditions, children):
+def level_scene(level, source, comment, background_color, objects, win_conditions, children, layer_start=None):
     """The scene of a pack level: camera, level frame with its lists, flow and options, and the level's objects."""
     index = level["index"]
     frame = {
@@ -76,6 +76,9 @@ def level_scene(level, source, comment, background_color, objects, win_condition
         },
         "children": children,
     }
+    if layer_start is not None:
+        # things that begin inside a box are drawn between its back and its front
+        frame["overrides"]["ObjectsLayer:ObjectsLayer"]["startSortingOrder"] = layer_start
     camera = {"template": "templates/level_camera.template.json",
               "overrides": {":Camera": {"backgroundColor": background_color}}}
     path = os.path.join(ROOT, "assets", level["scene"])
