@@ -26,6 +26,8 @@ public class HalfTidyTests
         { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 BottleYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 SunCreamYellow>Slot12 SpadeCoral>Slot20 SpadeTeal>Slot21 SpadeYellow>Slot22" },
         // Picnic: both settings laid as a matching pair, the food still on the grass.
         { "scenes/packs/summer/level26.scene.json", "PlateBig>PlateL MugBig>CupL PlateSmall>PlateR CupSmall>CupR" },
+        // Tent: both rows in order of size, but the big things up on the shelf and the small ones on the ground.
+        { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
     };
 
     [Theory]
