@@ -28,6 +28,8 @@ public class HalfTidyTests
         { "scenes/packs/summer/level26.scene.json", "PlateBig>PlateL MugBig>CupL PlateSmall>PlateR CupSmall>CupR" },
         // Tent: both rows in order of size, but the big things up on the shelf and the small ones on the ground.
         { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
+        // School bag: every compartment full, a text book and an exercise book swapped between the first two.
+        { "scenes/packs/autumn/level38.scene.json", "BookBlue>Slot00 BookTerracotta>Slot01 NotebookLime>Slot02 NotebookBlue>Slot10 NotebookTerracotta>Slot11 BookLime>Slot12 FolderBlue>Slot20 FolderTerracotta>Slot21 FolderLime>Slot22" },
     };
 
     [Theory]
