@@ -14,6 +14,8 @@ public class HalfTidyTests
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
         // Every record filed, two of them in each other's sleeve.
         { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
+        // Half filed by picture, the other half by label colour.
+        { "scenes/levels/level16.scene.json", "SunDisc>InSunSleeve MoonDisc>InMoonSleeve WavesDisc>InWavesSleeve FlowerDisc>InStarsSleeve StarsDisc>InLeafSleeve LeafDisc>InFlowerSleeve" },
         // One cubby holds its pair and the next a single boot.
         { "scenes/levels/level10.scene.json", "SneakersLeft>Cubby0L SneakersRight>Cubby0R BootsLeft>Cubby1L" },
         // Full piles, a white and a colour swapped between the first two.
