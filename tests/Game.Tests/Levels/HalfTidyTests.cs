@@ -16,8 +16,11 @@ public class HalfTidyTests
         { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
         // Half filed by picture, the other half by label colour.
         { "scenes/levels/level16.scene.json", "SunDisc>InSunSleeve MoonDisc>InMoonSleeve WavesDisc>InWavesSleeve FlowerDisc>InStarsSleeve StarsDisc>InLeafSleeve LeafDisc>InFlowerSleeve" },
-        // One cubby holds its pair and the next a single boot.
-        { "scenes/levels/level10.scene.json", "SneakersLeft>Cubby0L SneakersRight>Cubby0R BootsLeft>Cubby1L" },
+        // One cubby holds its pair and the next a single sneaker; then every cubby a pair, but each shelf mixed in
+        // kind and colour; then the shelves by kind with the two sneaker pairs split between cubbies.
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L" },
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueBootsLeft>Cubby1L BlueBootsRight>Cubby1R BlueSneakersLeft>Cubby2L BlueSneakersRight>Cubby2R RedBootsLeft>Cubby3L RedBootsRight>Cubby3R" },
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L BlueSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L RedSneakersRight>Cubby1R RedBootsLeft>Cubby2L RedBootsRight>Cubby2R BlueBootsLeft>Cubby3L BlueBootsRight>Cubby3R" },
         // Full piles, a white and a colour swapped between the first two.
         { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 WhiteShirt>Pile1 YellowTee>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreySweater>Pile2" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
