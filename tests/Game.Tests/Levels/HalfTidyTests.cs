@@ -9,6 +9,9 @@ public class HalfTidyTests
         // Half a rainbow, then a full row in neither rainbow nor height order.
         { "scenes/levels/level03.scene.json", "BookRed>Row0 BookYellow>Row1 BookGreen>Row2" },
         { "scenes/levels/level03.scene.json", "BookBlue>Row0 BookRed>Row1 BookTeal>Row2 BookYellow>Row3 BookPurple>Row4 BookGreen>Row5" },
+        // Every plant on the sill: by colour with the last two swapped, then by height with the middle two swapped.
+        { "scenes/levels/level05.scene.json", "Cactus>CactusSaucer Fern>FernSaucer Tulip>TulipSaucer Succulent>MonsteraSaucer Monstera>SucculentSaucer" },
+        { "scenes/levels/level05.scene.json", "Succulent>CactusSaucer Cactus>FernSaucer Tulip>TulipSaucer Fern>SucculentSaucer Monstera>MonsteraSaucer" },
         // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
