@@ -18,13 +18,14 @@ public sealed partial class DesktopGame
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
-    // The next scene of the build order is the likely next one (a solved level hands over to it): its pictures
-    // are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
+    // The scene the game says comes next (else the next of the build order, which a solved story level hands
+    // over to): its pictures are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
     // so that the switch frame has nothing left to read or upload.
     private void PrefetchNextScene(DrawList list)
     {
-        var next = Runtime.Scenes.ActiveScene.BuildIndex + 1;
-        if (next <= 0 || next >= Runtime.Scenes.Build.Count) return;
+        var scenes = Runtime.Scenes;
+        var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
+        if (next <= 0 || next >= scenes.Build.Count) return;
         var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
         Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);

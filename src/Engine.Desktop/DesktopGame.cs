@@ -132,7 +132,11 @@ public sealed partial class DesktopGame : Game
         // The pictures of a scene that was replaced are freed once the new one is drawn.
         if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
         {
-            if (_drawnScene != null) Textures.ReleaseUnused();
+            if (_drawnScene != null)
+            {
+                Textures.ReleaseUnused();
+                NativeHeap.Trim();
+            }
             _drawnScene = Runtime.Scenes.ActiveScene;
             PrefetchNextScene(list);
         }

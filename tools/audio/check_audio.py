@@ -19,7 +19,8 @@ import wave
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 AUDIO = os.path.join(ROOT, "assets", "audio")
-LOOPS = {"scrub.wav", "morning.ogg", "afternoon.ogg", "evening.ogg"}
+LOOPS = {"scrub.wav", "morning.ogg", "afternoon.ogg", "evening.ogg",
+         "summer.ogg", "puzzle.ogg", "autumn.ogg", "christmas.ogg", "hollywood.ogg"}
 
 
 def read_wav(path):

@@ -344,6 +344,73 @@ def soft_snare(variant):
     return fade_out(x, secs(0.04))
 
 
+@lru_cache(maxsize=None)
+def steel_pan(midi, length=0.8):
+    """Bright steel-drum note: near-harmonic partials that fade top first."""
+    f = mtof(midi)
+    n = secs(length)
+    x = modes(n, f, [(1.0, 1.0, 0.4), (2.0, 0.55, 0.22), (3.01, 0.22, 0.1), (4.03, 0.12, 0.05)])
+    x = vmix(x, mallet_click(n, midi + 300, 0.002, 5), 0.15)
+    fade_in(x, secs(0.004))
+    return fade_out(x, secs(0.08))
+
+
+@lru_cache(maxsize=None)
+def pluck(midi, length=1.2, seed=0):
+    """Nylon-string pluck: a Karplus-Strong delay line, softened at the start."""
+    f = mtof(midi)
+    p = max(2, int(round(SR / f)))
+    rng = random.Random(4000 + midi + 97 * seed)
+    line = box(noise(p, rng), 3, True)
+    n = secs(length)
+    out = [0.0] * n
+    for i in range(n):
+        j = i % p
+        v = line[j]
+        out[i] = v
+        line[j] = 0.4985 * (v + line[(j + 1) % p])
+    out = box(out, 2)
+    fade_in(out, secs(0.002))
+    return fade_out(out, secs(0.12))
+
+
+@lru_cache(maxsize=None)
+def blown(midi, dur, bright=1.0, breath=0.05, seed=0):
+    """Flute or muted-horn tone: harmonics on a vibrato that comes in late,
+    a soft swell and a little breath noise."""
+    f = mtof(midi)
+    att, rel = 0.05, 0.14
+    n = secs(dur + rel)
+    vib = [0.004 * min(1.0, i / secs(0.35)) * v for i, v in enumerate(osc(n, 5.2))]
+    ph = glide_phase([f * (1.0 + v) for v in vib])
+    x = [0.0] * n
+    for h in range(1, 7):
+        if f * h > SR * 0.4:
+            break
+        a = bright ** (h - 1) / h ** 1.2
+        x = vmix(x, list(map(math.sin, vscale(ph, float(h)))), a)
+    rng = random.Random(5000 + midi + seed)
+    air = box(highpass(noise(n, rng), 4), 3)
+    x = vmix(x, air, breath)
+    x = vmul(x, vmix(vscale(decay(n, 3.0), 0.8), [1.0] * n, 0.2))
+    fade_in(x, secs(att))
+    return fade_out(x, secs(rel))
+
+
+@lru_cache(maxsize=None)
+def jingle(variant):
+    """Sleigh bells: a handful of tiny bells struck at once over a rattle."""
+    rng = random.Random(6000 + variant)
+    n = secs(0.16)
+    x = [0.0] * n
+    for _ in range(6):
+        f = rng.uniform(4200.0, 8200.0)
+        x = vmix(x, vmul(osc(n, f, rng.uniform(0, TAU)), decay(n, rng.uniform(0.02, 0.05))), rng.uniform(0.4, 1.0))
+    x = vmix(x, vmul(highpass(noise(n, rng), 2), decay(n, 0.015)), 0.6)
+    fade_in(x, secs(0.002))
+    return fade_out(x, secs(0.03))
+
+
 # ---------------------------------------------------------------------------
 # Short effects
 # ---------------------------------------------------------------------------
@@ -826,11 +893,225 @@ def music_evening():
     return finish_loop(loop, "evening", 0.5, 1)
 
 
+def bass_walk(rng, chords, bar, tones, lo=33, hi=53):
+    """Root, two chord or scale tones, then a half step into the next root."""
+    root = chords[bar][0]
+    nxt = chords[(bar + 1) % len(chords)][0]
+    line = [root]
+    for _ in range(2):
+        cands = [p for p in range(lo, hi) if p % 12 in tones and 1 <= abs(p - line[-1]) <= 4]
+        line.append(rng.choice(cands))
+    line.append(nxt + (1 if line[-1] > nxt else -1))
+    return line
+
+
+def music_summer():
+    """Bright and breezy: steel-drum tune over marimba off-beats, a bouncing
+    bass, shaker and a soft kick. A major, 112 BPM, 20 bars."""
+    rng = random.Random(404)
+    loop = Loop(112, 20)
+    a, e, fsm, d = (45, [61, 64, 69]), (40, [59, 64, 68]), (42, [61, 66, 69]), (38, [62, 66, 69])
+    bm, csm = (47, [62, 66, 71]), (37, [61, 64, 68])
+    chords = [a, e, fsm, d, a, e, d, e, fsm, csm, d, a, bm, e, a, fsm, d, e, a, e]
+    for bar, (root, voicing) in enumerate(chords):
+        # Off-beat marimba chords give the lift; a held tine piano keeps it warm.
+        for beat in (0.5, 1.5, 2.5, 3.5):
+            vel = rng.uniform(0.85, 1.0) * (1.0 if beat != 3.5 else 0.8)
+            for i, m in enumerate(voicing):
+                pos = humanise(rng, loop.at(bar, beat) + secs(0.006 * i), 3)
+                loop.add(marimba(m, 0.35), pos, 0.09 * vel, -0.4 + 0.4 * i, 0.25)
+        for i, m in enumerate(voicing):
+            loop.add(e_piano(m - 12, loop.dur(3.6), 0.4), humanise(rng, loop.at(bar, 0), 4), 0.05, 0.3 - 0.3 * i, 0.4)
+        # Bass: root, a push on the "and" of two, the fifth, and a pickup.
+        fifth = root + 7 if root + 7 <= 52 else root - 5
+        for beat, m, dur, g in ((0, root, 1.2, 0.42), (1.5, root + 12 if root < 41 else root, 0.4, 0.26),
+                                (2, fifth, 0.9, 0.34), (3.5, root, 0.4, 0.24)):
+            loop.add(bass(m, loop.dur(dur)), humanise(rng, loop.at(bar, beat), 3), g, 0.0, 0.05)
+        for beat in (0, 2):
+            loop.add(soft_kick(), loop.at(bar, beat), 0.26, 0.0, 0.05)
+        for k in range(8):
+            loop.add(shaker(rng.randrange(4)), humanise(rng, loop.at(bar, k * 0.5), 3),
+                     0.06 if k % 2 else 0.035, 0.4, 0.15)
+    a_pent = {9, 11, 1, 4, 6}
+    plan = ["a", "c", "b", "end2", "e", "a", "c", "end", "b", "f", "a", "end2",
+            "rest", "c", "e", "d", "a", "b", "c", "end"]
+    for bar, beat, dur, m, vel in melody_line(rng, chords, a_pent, 69, 88, plan, RHYTHMS, 76):
+        pos = humanise(rng, loop.at(bar, beat), 5)
+        loop.add(steel_pan(m, 0.9), pos, 0.26 * vel * rng.uniform(0.9, 1.05), 0.2, 0.4)
+        if bar >= 12:
+            # The last part doubles the tune an octave down on kalimba.
+            loop.add(kalimba(m - 12, 0.8), pos + secs(0.01), 0.12 * vel, -0.3, 0.4)
+    return finish_loop(loop, "summer", 0.35, 2)
+
+
+WALTZ = {
+    "p1": [(0, 1.5), (1.5, 0.5), (2, 1)],
+    "p2": [(0, 2), (2, 1)],
+    "p3": [(0, 1), (1, 1), (2, 1)],
+    "p4": [(0, 3)],
+    "p5": [(1, 2)],
+    "p6": [(0, 0.5), (0.5, 0.5), (1, 2)],
+    "rest": [],
+}
+
+
+def music_puzzle():
+    """Calm and thoughtful: a slow waltz of kalimba broken chords under a
+    marimba tune with bell echoes, a pad and a round bass. A minor, 3/4,
+    72 BPM, 16 bars."""
+    rng = random.Random(505)
+    loop = Loop(72, 16, beats_per_bar=3)
+    am9, fmaj7, c, g = (45, [55, 59, 60, 64]), (41, [53, 57, 60, 64]), (48, [55, 60, 64, 67]), (43, [55, 59, 62, 67])
+    dm7, em7 = (38, [53, 57, 60, 62]), (40, [55, 59, 62, 64])
+    chords = [am9, fmaj7, c, g, am9, fmaj7, dm7, em7, fmaj7, c, dm7, am9, fmaj7, c, dm7, em7]
+    for bar, (root, voicing) in enumerate(chords):
+        loop.add(bass(root if root < 46 else root - 12, loop.dur(2.6)), humanise(rng, loop.at(bar, 0), 3), 0.4, 0.0, 0.05)
+        for m in voicing:
+            loop.add(pad(m, loop.dur(3.0)), loop.at(bar, 0), 0.04, 0.0, 0.6)
+        # Broken chord climbing and turning back, one note per half beat.
+        up = sorted(voicing)
+        seq = up[1:] + [up[0] + 12] + up[1:][::-1][:2]
+        for k, beat in enumerate((0.5, 1, 1.5, 2, 2.5)):
+            m = seq[k % len(seq)]
+            loop.add(kalimba(m, 1.0), humanise(rng, loop.at(bar, beat), 5),
+                     0.1 * rng.uniform(0.85, 1.0), -0.45 if k % 2 else 0.45, 0.45)
+    a_minor = {9, 11, 0, 2, 4, 5, 7}
+    plan = ["p2", "p1", "p4", "rest", "p3", "p6", "p2", "p4",
+            "p5", "p1", "p3", "p4", "p2", "p6", "p1", "p4"]
+    for bar, beat, dur, m, vel in melody_line(rng, chords, a_minor, 69, 84, plan, WALTZ, 76):
+        pos = humanise(rng, loop.at(bar, beat), 6)
+        loop.add(marimba(m, 1.0), pos, 0.3 * vel, 0.1, 0.5)
+        if dur >= 2:
+            # A long note gets a quiet bell echo an octave up, half a beat later.
+            loop.add(bell(m + 12, 0.9, 0.3), pos + loop.at(0, 0.5), 0.07, -0.3, 0.6)
+    return finish_loop(loop, "puzzle", 0.5, 1)
+
+
+def music_autumn():
+    """Warm and mellow: finger-picked nylon guitar, a breathy flute tune,
+    pad, bass and soft brushes. G major, 80 BPM, 14 bars."""
+    rng = random.Random(606)
+    loop = Loop(80, 14)
+    sw = 0.08
+    g, em7, cmaj7, d = (43, [55, 59, 62, 67]), (40, [55, 59, 62, 64]), (36, [55, 59, 64, 67]), (38, [54, 57, 62, 66])
+    am7, bm7, cadd9 = (45, [55, 60, 64, 67]), (47, [54, 57, 62, 66]), (36, [55, 60, 62, 67])
+    chords = [g, em7, cmaj7, d, g, bm7, cmaj7, am7, em7, cadd9, g, d, cmaj7, d]
+    pattern = (0, 2, 1, 3, 0, 2, 1, 2)
+    for bar, (root, voicing) in enumerate(chords):
+        low = root + 12 if root < 43 else root
+        notes = [low] + sorted(voicing)[1:]
+        for k, idx in enumerate(pattern):
+            m = notes[0] if k in (0, 4) else notes[1 + idx % (len(notes) - 1)]
+            vel = 1.0 if k in (0, 4) else rng.uniform(0.6, 0.8)
+            pos = humanise(rng, loop.at(bar, swing(k * 0.5, sw)), 5)
+            loop.add(pluck(m, 1.6 if k in (0, 4) else 1.0, k % 2), pos, 0.32 * vel,
+                     -0.2 + 0.1 * idx, 0.35)
+        for m in voicing:
+            loop.add(pad(m - 12 if m > 60 else m, loop.dur(4.0)), loop.at(bar, 0), 0.03, 0.0, 0.6)
+        loop.add(bass(root, loop.dur(1.8)), humanise(rng, loop.at(bar, 0), 3), 0.4, 0.0, 0.05)
+        fifth = root + 7 if root + 7 <= 50 else root - 5
+        loop.add(bass(fifth, loop.dur(1.4)), humanise(rng, loop.at(bar, 2), 3), 0.3, 0.0, 0.05)
+        for beat in (1, 3):
+            loop.add(brush("tap", rng.randrange(4)), humanise(rng, loop.at(bar, beat), 5), 0.045, 0.3, 0.2)
+        loop.add(brush("swish", rng.randrange(4)), humanise(rng, loop.at(bar, 0), 8), 0.03, -0.3, 0.2)
+    g_major = {7, 9, 11, 0, 2, 4, 6}
+    plan = ["rest", "d", "a", "end2", "b", "d", "f", "end", "a", "c", "b", "end2", "d", "end"]
+    for bar, beat, dur, m, vel in melody_line(rng, chords, g_major, 67, 83, plan, RHYTHMS, 74):
+        pos = humanise(rng, loop.at(bar, swing(beat, sw)), 6)
+        length = max(0.3, loop.dur(dur) * 0.92)
+        loop.add(blown(m, round(length, 3), 0.45, 0.06, bar), pos, 0.1 * vel, 0.15, 0.5)
+    return finish_loop(loop, "autumn", 0.45, 1)
+
+
+def music_christmas():
+    """Cosy evening with bells: a bell tune doubled by music box, sleigh
+    bells on the eighths, tine piano, bass and a deep chime every phrase.
+    C major, 100 BPM, 16 bars."""
+    rng = random.Random(707)
+    loop = Loop(100, 16)
+    c, am, f, g = (36, [55, 60, 64, 67]), (45, [57, 60, 64, 69]), (41, [57, 60, 65, 69]), (43, [55, 59, 62, 67])
+    em, dm7, g7 = (40, [55, 59, 64, 67]), (38, [57, 60, 62, 65]), (43, [53, 59, 62, 65])
+    chords = [c, am, f, g, c, em, f, g, am, em, f, c, dm7, g7, c, g7]
+    for bar, (root, voicing) in enumerate(chords):
+        for beat in (0, 2):
+            for i, m in enumerate(voicing):
+                pos = humanise(rng, loop.at(bar, beat) + secs(0.01 * i), 4)
+                loop.add(e_piano(m, loop.dur(1.8), 0.6), pos, 0.11 if beat == 0 else 0.08,
+                         -0.35 + 0.7 * i / (len(voicing) - 1), 0.4)
+        loop.add(pad(root + 24 if root < 40 else root + 12, loop.dur(4.0)), loop.at(bar, 0), 0.04, 0.0, 0.6)
+        fifth = root + 7 if root + 7 <= 50 else root - 5
+        loop.add(bass(root, loop.dur(1.6)), humanise(rng, loop.at(bar, 0), 3), 0.4, 0.0, 0.05)
+        loop.add(bass(fifth, loop.dur(1.6)), humanise(rng, loop.at(bar, 2), 3), 0.32, 0.0, 0.05)
+        loop.add(soft_kick(), loop.at(bar, 0), 0.22, 0.0, 0.05)
+        for k in range(8):
+            loop.add(jingle(rng.randrange(6)), humanise(rng, loop.at(bar, k * 0.5), 3),
+                     0.07 if k % 2 == 0 else 0.045, 0.35, 0.2)
+        if bar % 4 == 0:
+            loop.add(bell(60 if bar % 8 == 0 else 67, 3.0, 1.2), loop.at(bar, 0), 0.16, -0.2, 0.6)
+    c_major = {0, 2, 4, 5, 7, 9, 11}
+    plan = ["b", "a", "d", "end2", "a", "c", "b", "end", "e", "a", "f", "end2", "c", "b", "d", "end"]
+    for bar, beat, dur, m, vel in melody_line(rng, chords, c_major, 72, 88, plan, RHYTHMS, 79):
+        pos = humanise(rng, loop.at(bar, beat), 5)
+        loop.add(bell(m, 1.2, 0.5), pos, 0.22 * vel, 0.15, 0.5)
+        loop.add(music_box(m + 12, 1.0), pos + secs(0.008), 0.07 * vel, -0.2, 0.5)
+    return finish_loop(loop, "christmas", 0.5, 1)
+
+
+def music_hollywood():
+    """A little jazzy, velvet and lamp bulbs: a muted-horn tune over tine
+    piano comping on ii-V changes, walking bass and a brushed ride with a
+    swing. E-flat major, 120 BPM, 20 bars."""
+    rng = random.Random(808)
+    loop = Loop(120, 20)
+    sw = 0.16
+    eb, cm, fm, bb = (39, [55, 58, 62, 65]), (36, [51, 55, 58, 62]), (41, [56, 60, 63, 67]), (46, [56, 60, 62, 67])
+    gm, c7, ab, db7 = (43, [53, 58, 62, 65]), (36, [52, 55, 58, 61]), (44, [55, 60, 63, 67]), (37, [53, 56, 59, 63])
+    chords = [eb, cm, fm, bb, gm, c7, fm, bb, ab, db7, eb, cm, fm, bb, eb, c7, fm, bb, eb, bb]
+    comps = [
+        [(0, 0.9), (1.5, 0.4), (3, 0.8)],
+        [(0.5, 1.2), (2.5, 1.0)],
+        [(0, 1.8), (3.5, 0.4)],
+        [(1, 0.4), (1.5, 1.0), (3, 0.9)],
+    ]
+    scale_eb = {3, 5, 7, 8, 10, 0, 2}
+    for bar, (root, voicing) in enumerate(chords):
+        for beat, dlen in comps[rng.randrange(len(comps))]:
+            vel = rng.uniform(0.75, 1.0)
+            for i, m in enumerate(voicing):
+                pan = -0.3 + 0.6 * i / (len(voicing) - 1)
+                pos = humanise(rng, loop.at(bar, swing(beat, sw)) + secs(0.008 * i), 4)
+                loop.add(e_piano(m, loop.dur(dlen), 0.8), pos, 0.1 * vel, pan, 0.3)
+        tones = sorted(chord_tones((root, voicing)) | scale_eb)
+        for beat, m in enumerate(bass_walk(rng, chords, bar, tones)):
+            loop.add(bass(m, loop.dur(0.9)), humanise(rng, loop.at(bar, beat), 4),
+                     0.4 if beat == 0 else 0.32, 0.0, 0.05)
+        # Ride pattern: ding, ding-a, ding, ding-a; brushed snare on two and four.
+        for beat in (0, 1, 1.5, 2, 3, 3.5):
+            g = 0.05 if beat == int(beat) else 0.03
+            loop.add(shaker(rng.randrange(4)), humanise(rng, loop.at(bar, swing(beat, sw)), 3), g, 0.35, 0.2)
+        for beat in (1, 3):
+            loop.add(brush("tap", rng.randrange(4)), humanise(rng, loop.at(bar, beat), 4), 0.08, -0.25, 0.2)
+        if bar % 2 == 1:
+            loop.add(brush("swish", rng.randrange(4)), humanise(rng, loop.at(bar, 2), 6), 0.04, -0.25, 0.2)
+    plan = ["c", "b", "a", "end2", "e", "c", "d", "end", "f", "a", "rest", "c",
+            "b", "e", "a", "end2", "c", "f", "b", "end"]
+    for bar, beat, dur, m, vel in melody_line(rng, chords, scale_eb, 63, 79, plan, RHYTHMS, 70):
+        pos = humanise(rng, loop.at(bar, swing(beat, sw)), 7)
+        length = max(0.2, loop.dur(dur) * 0.85)
+        loop.add(blown(m, round(length, 3), 0.75, 0.02, 0), pos, 0.12 * vel, -0.1, 0.45)
+    return finish_loop(loop, "hollywood", 0.45, 2)
+
+
 JOBS = {
     "sfx": render_sfx,
     "morning": music_morning,
     "afternoon": music_afternoon,
     "evening": music_evening,
+    "summer": music_summer,
+    "puzzle": music_puzzle,
+    "autumn": music_autumn,
+    "christmas": music_christmas,
+    "hollywood": music_hollywood,
 }
 
 

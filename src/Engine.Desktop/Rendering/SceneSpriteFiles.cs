@@ -5,7 +5,8 @@ namespace PutAway.Engine.Desktop.Rendering;
 /// <summary>
 /// The sprite files a scene file names, directly or through the templates it names (and theirs), found from the
 /// text alone without loading anything: what a scene will draw, so its pictures can be made before it opens.
-/// A file that cannot be read adds nothing; a sprite the scene only names in code is not found.
+/// Other scene files it names (a menu's level buttons name their levels) are not followed. A file that cannot be
+/// read adds nothing; a sprite the scene only names in code is not found.
 /// </summary>
 public static partial class SceneSpriteFiles
 {
@@ -36,6 +37,7 @@ public static partial class SceneSpriteFiles
             {
                 var named = m.Groups[1].Value.Replace('\\', '/');
                 if (named.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(named)) continue;
+                if (named.EndsWith(".scene.json", StringComparison.OrdinalIgnoreCase)) continue;
                 if (named.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) files.Push(named);
                 else if (seen.Add(named) && File.Exists(Path.Combine(assetsRoot, named))) sprites.Add(Path.Combine(assetsRoot, named));
             }

@@ -34,13 +34,17 @@ public sealed partial class SpriteTextures
         _aheadDensity = Quantize(density);
         var aheadDensity = _aheadDensity;
         var made = _ahead.Count == 0 ? null : _ahead.Keys.ToHashSet();
+        // Pictures on screen now (the long-lived interface) stay when the scene changes: nothing to make for them.
+        var drawn = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (sprite, e) in _entries)
+            if (e.Picture != null && e.Density >= aheadDensity && sprite.SourceFile != null) drawn.Add(sprite.SourceFile);
         _aheadTask = Task.Run(() =>
         {
             // One at a time, so that the frames going on meanwhile keep the other processors.
             foreach (var file in findSourceFiles())
             {
                 var r = new SpriteRequest(file, aheadDensity);
-                if (made?.Contains(r) == true) continue;
+                if (made?.Contains(r) == true || drawn.Contains(file)) continue;
                 _aheadRead.Enqueue((r, _batch.Load([r])[0]));
             }
         });

@@ -33,6 +33,13 @@ public sealed class SceneService
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// The build index the game will load after the active scene, as far as it knows: null when it has not said
+    /// (the following index is the best guess), negative when nothing new follows (a menu that is already loaded).
+    /// The desktop layer makes the pictures of that scene ahead. Cleared when another scene becomes active.
+    /// </summary>
+    public int? ExpectedNext { get; set; }
+
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -201,6 +208,7 @@ public sealed class SceneService
         old.IsLoaded = false;
 
         ActiveScene = scene;
+        ExpectedNext = null;
         scene.IsLoaded = true;
         scene.ActivatedAtFrame = _runtime.Time.FrameCount;
         _runtime.Lifecycle.ActivateScene(scene);

@@ -72,6 +72,10 @@ public sealed partial class NextLevel : Component
         RefreshLevelMenuButton();
         // A scene outside the build has no index worth resuming.
         if (CurrentBuildIndex >= FIRST_LEVEL_SCENE) LoadLevelOnStart.Instance.sceneIndexPref.Value = CurrentBuildIndex;
+        // Only a story level before the last hands over to another scene; the rest go back to the level menu,
+        // which is already loaded, so the desktop layer has nothing to make ahead.
+        var current = CurrentBuildIndex;
+        Runtime.Scenes.ExpectedNext = current >= FIRST_LEVEL_SCENE && current < LastLevelIndex ? current + 1 : -1;
         if (blockCollider.Exists()) blockCollider.Enabled = false;
     }
 
