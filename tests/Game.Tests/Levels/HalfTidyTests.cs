@@ -24,8 +24,9 @@ public class HalfTidyTests
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L" },
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueBootsLeft>Cubby1L BlueBootsRight>Cubby1R BlueSneakersLeft>Cubby2L BlueSneakersRight>Cubby2R RedBootsLeft>Cubby3L RedBootsRight>Cubby3R" },
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L BlueSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L RedSneakersRight>Cubby1R RedBootsLeft>Cubby2L RedBootsRight>Cubby2R BlueBootsLeft>Cubby3L BlueBootsRight>Cubby3R" },
-        // Full piles, a white and a colour swapped between the first two.
-        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 WhiteShirt>Pile1 YellowTee>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreySweater>Pile2" },
+        // Full piles, a white and a colour swapped between the first two; then by kind with a tee and a towel swapped.
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 SkyJeans>Pile1 YellowTrousers>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreyTowel>Pile2" },
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 RedTee>Pile0 GreyTowel>Pile0 WhiteTowel>Pile1 GreenTowel>Pile1 BlackTee>Pile1 SkyJeans>Pile2 YellowTrousers>Pile2 Jeans>Pile2" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
     };
