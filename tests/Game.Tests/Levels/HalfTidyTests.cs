@@ -24,6 +24,10 @@ public class HalfTidyTests
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L" },
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueBootsLeft>Cubby1L BlueBootsRight>Cubby1R BlueSneakersLeft>Cubby2L BlueSneakersRight>Cubby2R RedBootsLeft>Cubby3L RedBootsRight>Cubby3R" },
         { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L BlueSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L RedSneakersRight>Cubby1R RedBootsLeft>Cubby2L RedBootsRight>Cubby2R BlueBootsLeft>Cubby3L BlueBootsRight>Cubby3R" },
+        // The shelf matching the towels, the soap still on the floor; then everything away, the bottles in neither
+        // order (the coral lotion under the teal towel).
+        { "scenes/levels/level11.scene.json", "TowelCoral>Hook0 TowelTeal>Hook1 Lotion>ShelfSpot0 Perfume>ShelfSpot1 Shampoo>ShelfSpot2 BrushBlue>ToothMug BrushGreen>ToothMug Toothpaste>ToothMug" },
+        { "scenes/levels/level11.scene.json", "TowelTeal>Hook0 TowelCoral>Hook1 Lotion>ShelfSpot0 Perfume>ShelfSpot1 Shampoo>ShelfSpot2 BrushBlue>ToothMug BrushGreen>ToothMug Toothpaste>ToothMug Soap>SoapSpot" },
         // Full piles, a white and a colour swapped between the first two; then by kind with a tee and a towel swapped.
         { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 SkyJeans>Pile1 YellowTrousers>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreyTowel>Pile2" },
         { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 RedTee>Pile0 GreyTowel>Pile0 WhiteTowel>Pile1 GreenTowel>Pile1 BlackTee>Pile1 SkyJeans>Pile2 YellowTrousers>Pile2 Jeans>Pile2" },
