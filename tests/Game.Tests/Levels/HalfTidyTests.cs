@@ -15,6 +15,8 @@ public class HalfTidyTests
         // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
+        // The rainbow with the last two sweaters still on the floor.
+        { "scenes/levels/level08.scene.json", "StripedShirt>Hanger0 Dress>Hanger1 YellowShirt>Hanger2 GreenSweater>Shelf0Spot" },
         // Every record filed, two of them in each other's sleeve.
         { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
         // Half filed by picture, the other half by label colour.
