@@ -1,4 +1,4 @@
-"""Level 52: film posters put up in a bus shelter while the evening street scrolls by behind
+"""Level 52: five film posters put up in a bus shelter while the evening street scrolls by behind
 (sprites in assets/sprites/level52)."""
 
 import os
@@ -18,7 +18,7 @@ LEVEL = {
     "mechanic": "panorama frame animation, places",
     "design": (
         "**Picture.** An evening street of shops and a cinema with a lit marquee, a passer-by on the far pavement, "
-        "and in front a bus shelter whose back wall has three empty poster frames of three shapes. Three film "
+        "and in front a bus shelter whose back wall has five empty poster frames of five shapes. Five film "
         "posters lie on the near pavement.\n\n"
         "**Goal as the player reads it.** Put each poster up in the frame of its shape.\n\n"
         "**Options.** One: every poster in its own frame. Swiping the street sideways scrolls it round without "
@@ -29,9 +29,11 @@ LEVEL = {
 PANO_W = 1700
 # name, poster size (px), frame centre (world), where it lies at the start (world), tilt there
 POSTERS = [
-    ("Space", (100, 140), (-1.55, -2.2), (-1.85, -4.1), 8),
-    ("Romance", (140, 96), (0.2, -1.95), (0.15, -4.2), -5),
-    ("Mystery", (80, 80), (1.75, -2.45), (1.9, -4.05), 10),
+    ("Space", (90, 122), (-1.75, -1.72), (-2.15, -4.15), 8),
+    ("Romance", (132, 90), (0.1, -1.62), (-1.0, -4.25), -5),
+    ("Mystery", (80, 80), (1.85, -1.7), (0.1, -4.1), 10),
+    ("Western", (64, 92), (-0.75, -2.85), (1.15, -4.2), -8),
+    ("Comedy", (126, 62), (0.95, -2.85), (2.1, -4.05), 6),
 ]
 WALKER = (-1.9, 0.05)
 STEPS = 4
@@ -122,6 +124,20 @@ def poster(name, size):
         s.path(f"M{4 + w / 2} 82 C{4 + w / 2 - 40} 56 {4 + w / 2 - 30} 20 {4 + w / 2} 36 C{4 + w / 2 + 30} 20 {4 + w / 2 + 40} 56 {4 + w / 2} 82 Z",
                "red", shades=[s_path(f"M{4 + w / 2} 36 C{4 + w / 2 + 30} 20 {4 + w / 2 + 40} 56 {4 + w / 2} 82 Z", shade("red"))])
         s.frect(14, 84, w - 20, 6, 2, "white", 0.8)
+    elif name == "Western":
+        s.rect(4, 4, w, h, 3, "butter")
+        s.fcircle(4 + w / 2, 30, 14, "orange")
+        s.path(f"M{4 + w / 2 - 6} {h - 6} V44 A6 6 0 0 1 {4 + w / 2 + 6} 44 V{h - 6} Z", "leaf", sw=3)
+        s.path(f"M{4 + w / 2 - 6} 66 H{4 + w / 2 - 16} V52", "leaf", sw=3)
+        s.frect(4, h - 14, w, 18, 0, "terracotta")
+    elif name == "Comedy":
+        s.rect(4, 4, w, h, 3, "purple")
+        s.circle(4 + w / 2, 4 + h / 2, 22, "yellow", sw=3)
+        s.fcircle(4 + w / 2 - 8, 4 + h / 2 - 6, 3.5, "ink")
+        s.fcircle(4 + w / 2 + 8, 4 + h / 2 - 6, 3.5, "ink")
+        s.stroke(f"M{4 + w / 2 - 11} {4 + h / 2 + 5} Q{4 + w / 2} {4 + h / 2 + 16} {4 + w / 2 + 11} {4 + h / 2 + 5}", "#4a3428", 3)
+        for x in (18, w - 10):
+            s.fpath(pd(star_pts(x, 4 + h / 2, 7, 3)), "butter")
     else:
         s.rect(4, 4, w, h, 3, "teal")
         s.path(f"M{4 + w / 2 - 22} 70 V38 A22 22 0 0 1 {4 + w / 2 + 22} 38 V70 L{4 + w / 2 + 12} 62 L{4 + w / 2} 70 L{4 + w / 2 - 12} 62 Z", "white", sw=3)
@@ -133,10 +149,10 @@ def poster(name, size):
 
 
 def shelter():
-    """The bus shelter in front: a roof, two posts and a back wall with three empty poster frames."""
+    """The bus shelter in front: a roof, two posts and a back wall with five empty poster frames."""
     w, h = 560, 340
     s = Svg(w, h)
-    s.rect(10, 40, w - 20, h - 60, 10, "glass", shades=[s_rect(20, h - 70, w - 40, 40, 6, shade("glass"))])
+    s.rect(26, 40, w - 52, h - 60, 10, "glass", shades=[s_rect(34, h - 70, w - 68, 40, 6, shade("glass"))])
     s.shine(f"M40 60 L90 60 L40 200 Z", 0.4)
     for x in (14, w - 34):
         s.rect(x, 20, 20, h - 20, 5, "ink")
