@@ -11,16 +11,19 @@
 #   tools/screenshots/run.sh 01 03 --tips           # levels 1 and 3, and their hint pictures
 #   tools/screenshots/run.sh --out shots 05         # level 5, into ./shots
 #   tools/screenshots/run.sh --options 03 07        # levels 3 and 7, solved in each of their options
+#   tools/screenshots/run.sh --size 540x960 25      # level 25 at one size only
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/../.." && pwd)"
 out="${SHOTS:-}"
 tips=0
 options=0
+sizes=(540x960 1280x800)
 levels=()
 while [ $# -gt 0 ]; do
   case "$1" in
     --tips) tips=1 ;;
     --options) options=1 ;;
+    --size) [ $# -ge 2 ] || { echo "--size needs WIDTHxHEIGHT" >&2; exit 2; }; sizes=("$2"); shift ;;
     --out) [ $# -ge 2 ] || { echo "--out needs a folder" >&2; exit 2; }; out="$2"; shift ;;
     -h|--help) sed -n '2,15p' "$0"; exit 0 ;;
     [0-9][0-9]) levels+=("$1") ;;
@@ -62,7 +65,7 @@ for nn in "${levels[@]}"; do
   level="Level$nn"
   grep -q "\"name\": *\"$level\"" "$repo/assets/scenes/build.json" || { echo "no $level in the build list" >&2; status=1; continue; }
   scene="$(grep -A1 "\"name\": *\"$level\"" "$repo/assets/scenes/build.json" | sed -n 's/.*"path": *"\([^"]*\)".*/\1/p')"
-  for size in 540x960 1280x800; do
+  for size in "${sizes[@]}"; do
     # One second lets the opening curtain go; the solved run has time for tutorials and every glide.
     shot "$level" "$size" "$out/level${nn}_start_$size.png" 60 || status=1
     shot "$level" "$size" "$out/level${nn}_solved_$size.png" 1200 --solve || status=1

@@ -37,6 +37,16 @@ public class HalfTidyTests
         { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 RedTee>Pile0 GreyTowel>Pile0 WhiteTowel>Pile1 GreenTowel>Pile1 BlackTee>Pile1 SkyJeans>Pile2 YellowTrousers>Pile2 Jeans>Pile2" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
+        // Beach bag: two pockets packed by kind, the spades still on the sand; then every pocket full, a sun cream
+        // and a bottle swapped, so the edge slots must not count towards the next pocket.
+        { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 SunCreamYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 BottleYellow>Slot12" },
+        { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 BottleYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 SunCreamYellow>Slot12 SpadeCoral>Slot20 SpadeTeal>Slot21 SpadeYellow>Slot22" },
+        // Picnic: both settings laid as a matching pair, the food still on the grass.
+        { "scenes/packs/summer/level26.scene.json", "PlateBig>PlateL MugBig>CupL PlateSmall>PlateR CupSmall>CupR" },
+        // Tent: both rows in order of size, but the big things up on the shelf and the small ones on the ground.
+        { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
+        // School bag: every compartment full, a text book and an exercise book swapped between the first two.
+        { "scenes/packs/autumn/level38.scene.json", "BookBlue>Slot00 BookTerracotta>Slot01 NotebookLime>Slot02 NotebookBlue>Slot10 NotebookTerracotta>Slot11 BookLime>Slot12 FolderBlue>Slot20 FolderTerracotta>Slot21 FolderLime>Slot22" },
     };
 
     [Theory]

@@ -16,7 +16,7 @@ from svgkit import Svg, s_circle, s_rect, shade  # noqa: E402
 COIN = 84        # sprite size in px; the coin is 76 px across
 LEVELS = 4       # dirt levels, 0 the cleanest
 LEVEL = {
-    "index": 20, "key": "Coins", "title": "Coins", "music": "evening",
+    "index": 20, "key": "Coins", "title": "Coin jar", "music": "evening",
     "scene": "scenes/extra/level20.scene.json", "lock": ("Rewarded", 0), "pack": None,
     "mechanic": "dirty coins and rag",
     "design": (

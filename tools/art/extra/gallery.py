@@ -13,7 +13,7 @@ from levels.l04_pictures import cat, flower, frame, mountains, sea  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
 
 LEVEL = {
-    "index": 19, "key": "Gallery", "title": "Gallery", "music": "afternoon",
+    "index": 19, "key": "Gallery", "title": "Gallery wall", "music": "afternoon",
     "scene": "scenes/extra/level19.scene.json", "lock": ("Regular", 0), "pack": None,
     "mechanic": "rotating items (swipe rotate, magnetic)",
     "design": (
