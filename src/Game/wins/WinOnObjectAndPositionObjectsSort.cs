@@ -1,6 +1,6 @@
 namespace PutAway.Game;
 
-/// <summary>Won when each place beside a reference object holds nothing or an object of the same kind.</summary>
+/// <summary>Won when each place beside a reference object holds an object of the same kind.</summary>
 public sealed class WinOnObjectAndPositionObjectsSort : WinCondition
 {
     public ObjectAndPosition[] objectsAndPositions = [];

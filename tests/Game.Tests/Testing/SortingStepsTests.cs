@@ -33,7 +33,7 @@ public class SortingStepsTests
     // Each fixture starts unsolved on purpose: objects lie where a greedy first-free-place drag would get it wrong.
     public static TheoryData<string> Fixtures => new()
     {
-        "sort", "stack", "byItems", "byItemsOnStacks", "trigger", "group", "pairsByKind", "stackOrder", "itemsInOrder", "namedPairs", "anyAssignment", "takeOut",
+        "sort", "stack", "byItems", "byItemsOnStacks", "trigger", "group", "pairsByKind", "pairsStartPlaced", "pairsStartPlacedNoPush", "pairsStartSorted", "stackOrder", "itemsInOrder", "namedPairs", "anyAssignment", "takeOut",
     };
 
     private static WinCondition Build(PlayWorld w, string fixture)
@@ -117,6 +117,10 @@ public class SortingStepsTests
                 win.objectsAndPositions = [new ObjectAndPosition { pickupObject = reference, position = beside }];
                 return win;
             }
+            case "pairsStartPlaced":
+            case "pairsStartPlacedNoPush":
+            case "pairsStartSorted":
+                return StartPlacedPairs(w, fixture);
             case "stackOrder":
             {
                 var row = w.Scene.CreateObject("Row").AddComponent<StackObjects>();
@@ -170,6 +174,40 @@ public class SortingStepsTests
                 return win;
             }
         }
+    }
+
+    // Fixed reference objects of kinds 1 and 2 with places A, B1 and B2 beside them. The objects start on places:
+    // swapped (a kind-1 object on B1, a kind-2 one on A) with a second kind-2 object loose, or all where they belong.
+    private static WinCondition StartPlacedPairs(PlayWorld w, string fixture)
+    {
+        var a = w.Place("A", new Vector2(-2, -3));
+        var b1 = w.Place("B1", new Vector2(0, -3));
+        var b2 = w.Place("B2", new Vector2(2, -3));
+        var refA = Kind(w, "RefA", -2, 0, 1);
+        var refB = Kind(w, "RefB", 2, 0, 2);
+        foreach (var r in new[] { refA, refB }) r.canBlockInteractable = r.blockInteractable = true;
+        var one = Kind(w, "One", 0, 3, 1, a, b1, b2);
+        var two1 = Kind(w, "Two1", 0, 3, 2, a, b1, b2);
+        var two2 = Kind(w, "Two2", 2, 3, 2, a, b1, b2);
+        var sorted = fixture == "pairsStartSorted";
+        StartOn(one, sorted ? a : b1);
+        StartOn(two1, sorted ? b1 : a);
+        if (sorted) StartOn(two2, b2);
+        if (fixture == "pairsStartPlacedNoPush")
+            foreach (var o in new[] { one, two1, two2 }) o.allowPlaceOnPlacedPosition = false;
+        var win = w.Scene.CreateObject("Win").AddComponent<WinOnObjectAndPositionObjectsSort>();
+        win.objectsAndPositions = [new ObjectAndPosition { pickupObject = refA, position = a },
+                                   new ObjectAndPosition { pickupObject = refB, position = b1 },
+                                   new ObjectAndPosition { pickupObject = refB, position = b2 }];
+        return win;
+    }
+
+    // As a scene file starts an object on a place.
+    private static void StartOn(PickupObject o, CorrectPosition place)
+    {
+        o.Owner.Position = new Vector3(place.Position, 0);
+        o.isPlacedCorrect = true;
+        place.currentObject = o;
     }
 
     [Theory]

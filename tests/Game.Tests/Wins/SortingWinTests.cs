@@ -240,30 +240,47 @@ public class SortingWinTests
     }
 
     [Fact]
-    public void Object_and_position_pairs_are_judged_on_the_reference_objects_correct_placements()
+    public void Object_and_position_pairs_win_only_when_every_place_holds_the_reference_kind()
     {
         WinOnObjectAndPositionObjectsSort win = null!;
-        CorrectPosition refPlace = null!, nextTo = null!;
-        PickupObject reference = null!, same = null!, other = null!;
+        CorrectPosition refPlace = null!, first = null!, second = null!;
+        PickupObject reference = null!, same1 = null!, same2 = null!, other = null!;
         using var w = PlayWorld.Load(w =>
         {
-            refPlace = w.Place("RefPlace", new Vector2(-2, -3));
-            nextTo = w.Place("NextTo", new Vector2(2, -3));
+            refPlace = w.Place("RefPlace", new Vector2(-3, -3));
+            first = w.Place("First", new Vector2(0, -3));
+            second = w.Place("Second", new Vector2(3, -3));
             reference = Kind(w, "Ref", -3, 5, refPlace);
-            same = Kind(w, "Same", 0, 5, nextTo);
-            other = Kind(w, "Other", 3, 6, nextTo);
+            same1 = Kind(w, "Same1", -1, 5, first, second);
+            same2 = Kind(w, "Same2", 1, 5, first, second);
+            other = Kind(w, "Other", 3, 6, first, second);
             win = w.Scene.CreateObject("Win").AddComponent<WinOnObjectAndPositionObjectsSort>();
-            win.objectsAndPositions = [new ObjectAndPosition { pickupObject = reference, position = nextTo }];
+            win.objectsAndPositions = [new ObjectAndPosition { pickupObject = reference, position = first },
+                                       new ObjectAndPosition { pickupObject = reference, position = second }];
         });
+        var wins = new WinCounter(win);
 
-        w.Drag(other, nextTo.Position);
-        Assert.False(win.WinConditionPass); // not evaluated on others' moves
+        // An empty table is not a tidy one, nor is a half-filled one.
         w.Drag(reference, refPlace.Position);
         Assert.False(win.WinConditionPass);
-        w.Drag(other, new Vector2(3, 3));
-        w.Drag(same, nextTo.Position);
-        w.Drag(reference, refPlace.Position);
+        w.Drag(same1, first.Position);
+        Assert.False(win.WinConditionPass);
+
+        // The put-down that completes the table wins, though it is not the reference object's.
+        w.Drag(same2, second.Position);
         Assert.True(win.WinConditionPass);
+        w.Host.Step(2);
+        Assert.Equal(1, wins.Count);
+
+        // A wrong kind pushed in, or a place emptied, clears it.
+        w.Drag(other, second.Position);
+        Assert.False(win.WinConditionPass);
+        w.Drag(other, new Vector2(3, 3));
+        Assert.False(win.WinConditionPass);
+        w.Drag(same2, second.Position);
+        Assert.True(win.WinConditionPass);
+        w.Drag(same1, new Vector2(-1, 3));
+        Assert.False(win.WinConditionPass);
     }
 
     [Theory]
