@@ -56,6 +56,10 @@ public class HalfTidyTests
         { "scenes/packs/hollywood/level50.scene.json", "Gown>Hanger0 Cape>Hanger1 Tailcoat>Trunk0 Tunic>Trunk1" },
         // Poster street: two of the three posters up.
         { "scenes/packs/hollywood/level52.scene.json", "Space>SpaceFrame Romance>RomanceFrame" },
+        // Make-up table: the mirror's order with the last place still empty; then every tray one kind, in neither
+        // the mirror's order nor the case's (the brushes on the right, where the mirror wants pots).
+        { "scenes/packs/hollywood/level53.scene.json", "LipstickRed>Tray10 BrushPurple>Tray01 BrushPink>Tray00 LipstickPink>Tray11 PotLilac>Tray20" },
+        { "scenes/packs/hollywood/level53.scene.json", "LipstickRed>Tray10 PotLilac>Tray00 PotPink>Tray01 LipstickPink>Tray11 BrushPurple>Tray20" },
     };
 
     [Theory]
