@@ -31,9 +31,9 @@ public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRo
         for (var f = Keys.Focus(m, play, context); f.MoveNext();) yield return f.Current;
         for (var i = 0; i < MaxPresses && context.Failure == null && !m.isRotatedCorrect; i++)
         {
-            // A swipe to the right turns it anticlockwise, where the sensitivity is positive.
-            var up = (m.targetRotation - m.Rotation) * m.sensitivity > 0;
-            for (var w = Keys.Work(m.Runtime, up ? GameButton.Right : GameButton.Left, play); w.MoveNext();) yield return w.Current;
+            // Right turns it clockwise, Left anticlockwise.
+            var anticlockwise = m.targetRotation > m.Rotation;
+            for (var w = Keys.Work(m.Runtime, anticlockwise ? GameButton.Left : GameButton.Right, play); w.MoveNext();) yield return w.Current;
         }
         if (!m.isRotatedCorrect) context.Fail($"the arrows never turned {m.Owner.Name} to its angle");
     }
