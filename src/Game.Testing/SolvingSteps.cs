@@ -52,8 +52,6 @@ public sealed class SolvingSteps
         var steps = CreateDefault();
         steps.UsesKeys = true;
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
-        steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
-        steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
         return steps;
     }
 

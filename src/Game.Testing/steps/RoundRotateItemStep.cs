@@ -19,6 +19,12 @@ public sealed class RoundRotateItemStep : SolvingStep<RoundRotateItemMagnetic>
         var stop = item is RoundRotateItemMagneticCollection c && c.targetRotations.Length > 0
             ? c.targetRotations.MinBy(t => MathF.Abs(t - item.Rotation))
             : item.targetRotation;
+        if (context.Steps.UsesKeys)
+        {
+            // Left turns it anticlockwise, Right clockwise.
+            GameButton Towards() => stop > item.Rotation ? GameButton.Left : GameButton.Right;
+            return new SolverMove($"turn {item.Owner.Name} to {stop} (keys)", Keys.PressUntil(item, Towards, () => item.CorrectRotation, 40, context));
+        }
         return new SolverMove($"turn {item.Owner.Name} to {stop}", Turn(item, stop - item.Rotation, context));
     }
 

@@ -4,7 +4,7 @@ namespace PutAway.Game.Testing;
 /// Swipes a magnetic item sideways until it snaps to its angle, with the pointer, or with the keys (Tab to it,
 /// then an arrow a press at a time). A plain swipe item has no right angle and needs nothing.
 /// </summary>
-public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRotateItem>
+public sealed class SwipeRotateItemStep : SolvingStep<SwipeRotateItem>
 {
     // More presses than any turn of a half circle takes, so a press that does nothing fails the move.
     private const int MaxPresses = 40;
@@ -20,7 +20,7 @@ public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRo
     public override SolverMove? NextMove(SwipeRotateItem item, SolverContext context)
     {
         if (item is not SwipeRotateItemMagnetic m || m.isRotatedCorrect || !m.Owner.ActiveInHierarchy || m.sensitivity == 0) return null;
-        if (keys) return new SolverMove($"turn {m.Owner.Name} (keys)", Press(m, context));
+        if (context.Steps.UsesKeys) return new SolverMove($"turn {m.Owner.Name} (keys)", Press(m, context));
         var dx = Math.Clamp((m.targetRotation - m.Rotation) / m.sensitivity, -MaxSwipe, MaxSwipe);
         return new SolverMove($"swipe {m.Owner.Name}", Drags.Swipe(m, dx, context));
     }
