@@ -20,6 +20,8 @@ public sealed class SwipeRotateItemStep : SolvingStep<SwipeRotateItem>
     public override SolverMove? NextMove(SwipeRotateItem item, SolverContext context)
     {
         if (item is not SwipeRotateItemMagnetic m || m.isRotatedCorrect || !m.Owner.ActiveInHierarchy || m.sensitivity == 0) return null;
+        // A locked piece of a place-then-turn puzzle turns only once it is placed.
+        if (!m.IsInteractable) return PialsStep.Holding(m, context) is { } pials ? context.NextMoveFor(pials) : null;
         if (context.Steps.UsesKeys) return new SolverMove($"turn {m.Owner.Name} (keys)", Press(m, context));
         var dx = Math.Clamp((m.targetRotation - m.Rotation) / m.sensitivity, -MaxSwipe, MaxSwipe);
         return new SolverMove($"swipe {m.Owner.Name}", Drags.Swipe(m, dx, context));

@@ -24,6 +24,8 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
     public float Rotation { get; protected set; }
     public bool isRotatedCorrect => _correctRotation;
     public bool IsSwiping => _swiping;
+    public bool IsInteractable => _isInteractable;
+    public bool IsActive => _active;
 
     // Read as a signed angle, so a frame hung at -30 (330) is not yanked to the top of the clamp on the first swipe.
     protected override void OnCreated() => Rotation = MathUtil.DeltaAngle(0f, RotationMath.AngleOf(Owner));
