@@ -200,6 +200,8 @@ MARK_SHAPES = {
     "pink": path("M32 46 L19 33 A7.5 7.5 0 0 1 32 22 A7.5 7.5 0 0 1 45 33 Z", INK,
                  ' stroke="#4a4248" stroke-width="2" stroke-linejoin="round"'),
     "terracotta": path("M32 17 L45 24.5 L45 39.5 L32 47 L19 39.5 L19 24.5 Z", INK),
+    "navy": path("M32 15 C38 24 44 30 44 37 A12 12 0 0 1 20 37 C20 30 26 24 32 15 Z", INK),
+    "coral": circle(32, 23, 7.5, INK) + circle(24, 37, 7.5, INK) + circle(40, 37, 7.5, INK) + circle(32, 32, 5, INK),
 }
 
 

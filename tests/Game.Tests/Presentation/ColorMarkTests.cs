@@ -51,6 +51,7 @@ public sealed class ColorMarkTests
     [Theory]
     [InlineData("scenes/levels/level05.scene.json")]
     [InlineData("scenes/levels/level14.scene.json")]
+    [InlineData("scenes/levels/level16.scene.json")]
     public void Every_colour_marked_on_something_to_move_is_marked_on_what_it_must_match(string scene)
     {
         using var run = LevelRun.Load(scene);
