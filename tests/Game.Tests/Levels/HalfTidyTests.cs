@@ -34,6 +34,8 @@ public class HalfTidyTests
         { "scenes/packs/autumn/level39.scene.json", "JamSmall>Shelf0 JamMiddle>Shelf0 HoneyBig>Shelf0 HoneySmall>Shelf1 HoneyMiddle>Shelf1 JamBig>Shelf1 PicklesSmall>Shelf2 PicklesMiddle>Shelf2 PicklesBig>Shelf2" },
         // Harvest: three fruit in every crate, a green apple and a green pear swapped between the first two.
         { "scenes/packs/autumn/level40.scene.json", "AppleRed>Crate0 AppleYellow>Crate0 PearGreen>Crate0 PearRed>Crate1 PearYellow>Crate1 AppleGreen>Crate1 PepperRed>Crate2 PepperYellow>Crate2 PepperGreen>Crate2" },
+        // Autumn books: the rainbow read across both shelves with blue and purple swapped at the end.
+        { "scenes/packs/autumn/level42.scene.json", "BookRed>Top0 BookOrange>Top1 BookYellow>Top2 BookLime>Top3 BookGreen>Bottom0 BookTeal>Bottom1 BookPurple>Bottom2 BookBlue>Bottom3" },
     };
 
     [Theory]
