@@ -10,7 +10,7 @@ sys.path.insert(0, ART)
 sys.path.insert(0, HERE)
 
 import _packkit as kit  # noqa: E402
-from common import room, wx, wy  # noqa: E402
+from common import room, window, wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
 
 INDEX = 39
@@ -115,10 +115,9 @@ def background():
     for x in (-5.8, -5.2, 4.9, 5.5):
         s.line(wx(x), 0, wx(x), wy(2.2), "khaki", 4)
         s.circle(wx(x), wy(2.0), 30, "terracotta", shades=[s_rect(wx(x) + 6, wy(2.0) - 20, 16, 44, 8, shade("terracotta"))])
-    s.rect(wx(3.6), wy(3.6), 300, 220, 10, "white")
-    s.frect(wx(3.6) + 16, wy(3.6) + 16, 268, 188, 6, "sky")
-    s.fcircle(wx(3.6) + 90, wy(3.6) + 150, 60, "orange")
-    s.fcircle(wx(3.6) + 200, wy(3.6) + 160, 50, "red")
+    window(s, wx(3.5), wy(3.6), 320, 240, sky="sky", frame="white")
+    for x, y, c in ((3.9, 2.3, "orange"), (4.6, 2.8, "red"), (5.3, 2.1, "yellow")):
+        s.fellipse(wx(x), wy(y), 16, 9, c)
     return s
 
 
