@@ -15,7 +15,7 @@ from svgkit import Svg, s_rect, shade  # noqa: E402
 LEVEL = {
     "index": 46, "key": "CookieTin", "title": "Cookie tin", "music": "christmas",
     "scene": "scenes/packs/christmas/level46.scene.json", "pack": "christmas",
-    "mechanic": "ordered collection (items in a position collection)",
+    "mechanic": "placement sets (each kind in its column)",
     "design": (
         "**Picture.** A kitchen counter seen from above: an open cookie tin with six paper cups, its lid beside "
         "it with three pictures in a row (a round shortbread, a star, a gingerbread man), and six fresh cookies "
