@@ -67,7 +67,10 @@ public sealed class SolvingSteps
         .Add(new BallsAnimationStep())
         .Add(new ComparePositionCollectionCountConditionStep());
 
-    /// <summary>The same, with objects carried, frames turned and coins tapped and wiped by the keys instead of the pointer.</summary>
+    /// <summary>
+    /// The same, with objects carried, frames, dials and cubes turned, panoramas scrolled and coins tapped and wiped
+    /// by the keys instead of the pointer.
+    /// </summary>
     public static SolvingSteps CreateKeyboard()
     {
         var steps = CreateDefault();
@@ -75,6 +78,9 @@ public sealed class SolvingSteps
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
         steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
         steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
+        steps._steps[typeof(PictureSwipeCondition)] = new PictureSwipeConditionStep(keys: true);
+        steps._steps[typeof(PanoramaStopCondition)] = new PanoramaStopConditionStep(keys: true);
+        steps._steps[typeof(RoundRotateItemMagnetic)] = new RoundRotateItemStep(keys: true);
         return steps;
     }
 

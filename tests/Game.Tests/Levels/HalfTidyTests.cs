@@ -47,6 +47,15 @@ public class HalfTidyTests
         { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
         // School bag: every compartment full, a text book and an exercise book swapped between the first two.
         { "scenes/packs/autumn/level38.scene.json", "BookBlue>Slot00 BookTerracotta>Slot01 NotebookLime>Slot02 NotebookBlue>Slot10 NotebookTerracotta>Slot11 BookLime>Slot12 FolderBlue>Slot20 FolderTerracotta>Slot21 FolderLime>Slot22" },
+        // Ornaments: half on the tree and half in the box; then all on the tree, the bell and the red bauble swapped.
+        { "scenes/packs/christmas/level43.scene.json", "Star>TreeStar Bell>TreeBell RedBauble>TreeRedBauble Cane>BoxCane BlueBauble>BoxBlueBauble Cone>BoxCone" },
+        { "scenes/packs/christmas/level43.scene.json", "Star>TreeStar Bell>TreeRedBauble RedBauble>TreeBell Cane>TreeCane BlueBauble>TreeBlueBauble Cone>TreeCone" },
+        // Gift wrapping: three of the four presents wrapped.
+        { "scenes/packs/christmas/level44.scene.json", "LargeBox>OnLargeSheet MediumBox>OnMediumSheet SmallBox>OnSmallSheet" },
+        // Dressing room: two costumes hung, two folded in the trunk.
+        { "scenes/packs/hollywood/level50.scene.json", "Gown>Hanger0 Cape>Hanger1 Tailcoat>Trunk0 Tunic>Trunk1" },
+        // Poster street: two of the three posters up.
+        { "scenes/packs/hollywood/level52.scene.json", "Space>SpaceFrame Romance>RomanceFrame" },
     };
 
     [Theory]

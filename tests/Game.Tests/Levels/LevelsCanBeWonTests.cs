@@ -20,6 +20,8 @@ public class LevelsCanBeWonTests
         var data = Levels();
         data.Add("scenes/extra/level19.scene.json");
         data.Add("scenes/extra/level20.scene.json");
+        foreach (var level in new[] { "summer/level28", "puzzle/level32", "puzzle/level33", "puzzle/level34", "puzzle/level35", "hollywood/level49" })
+            data.Add($"scenes/packs/{level}.scene.json");
         return data;
     }
 

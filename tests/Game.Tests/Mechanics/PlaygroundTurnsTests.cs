@@ -19,6 +19,8 @@ public class PlaygroundTurnsTests
         Assert.True(solver.Failure == null, solver.Failure);
         Assert.Equal(3, solver.Moves.Count(m => m.StartsWith("tap TapFrame")));
         Assert.All(turns.GetComponents<WinCondition>(), w => Assert.True(w.WinConditionPass, w.GetType().Name));
+        Assert.True(host.ActiveScene.Find("Level/Jigsaw")!.GetComponent<WinOnCorrectRotationMagnetic>()!.WinConditionPass);
+        Assert.Contains(solver.Moves, m => m.StartsWith("JigsawPiece2 -> "));
         Assert.Equal(0f, tap.Owner.EulerAngles.Z, 0.01f);
         Assert.Equal(0f, host.ActiveScene.Find("Level/Dial")!.GetComponent<RoundRotateItemMagnetic>()!.Rotation);
     }
