@@ -23,11 +23,20 @@ public sealed partial class DrawListRenderer
                 SpriteMaskInteraction.VisibleOutsideMask => _states.MaskTest(false, command.StencilRef),
                 _ => DepthStencilState.None,
             };
-            // Blending an opaque, untinted picture changes nothing, and filling without it is cheaper.
-            SetStates(picture.Opaque && command.Color.A == 255 ? BlendState.Opaque : BlendState.AlphaBlend, stencil);
+            SetStates(Blend(picture, command.Color), stencil);
             AddWorldQuad(_spriteEffect, picture, command, list.WorldToScreen, Premultiply(command.Color));
         }
         _batch.Flush();
+    }
+
+    // Blending an opaque, untinted picture changes nothing and filling without it is cheaper, but only where
+    // the run of quads breaks anyway: splitting a run of one atlas page would cost more than it saves.
+    private BlendState Blend(SpriteTexture picture, Color tint)
+    {
+        if (!picture.Opaque || tint.A != 255) return BlendState.AlphaBlend;
+        return ReferenceEquals(_currentBlend, BlendState.Opaque) || _batch.Breaks(_spriteEffect, picture.Texture)
+            ? BlendState.Opaque
+            : BlendState.AlphaBlend;
     }
 
     // The corners go through the full 3D matrix, so a picture turned about x comes out foreshortened.
