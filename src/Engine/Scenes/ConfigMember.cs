@@ -15,6 +15,9 @@ internal sealed class ConfigMember
         Type = field.FieldType;
         CanSet = true;
         IsSignal = SignalInfo.IsSignal(Type);
+        // A field declared as `Tile?[]` says that its entries may be empty (null in the file).
+        EntriesMayBeEmpty = Type.IsArray && !Type.GetElementType()!.IsValueType &&
+                            new NullabilityInfoContext().Create(field).ElementType?.ReadState == NullabilityState.Nullable;
     }
 
     public ConfigMember(PropertyInfo property)
@@ -32,6 +35,9 @@ internal sealed class ConfigMember
     public Type Type { get; }
     public bool CanSet { get; }
     public bool IsSignal { get; }
+
+    /// <summary>An array field whose element type is declared nullable: <c>null</c> entries are read as empty.</summary>
+    public bool EntriesMayBeEmpty { get; }
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 

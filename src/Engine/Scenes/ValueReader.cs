@@ -23,7 +23,9 @@ internal static partial class ValueReader
             ReadCalls(value, signal, member.Type, ctx, field);
             return;
         }
-        var v = Read(value, member.Type, ctx, field);
+        var v = member.EntriesMayBeEmpty && value.ValueKind == JsonValueKind.Array
+            ? ReadArray(value, member.Type.GetElementType()!, ctx, field, entriesMayBeEmpty: true)
+            : Read(value, member.Type, ctx, field);
         try
         {
             member.Set(target, v);
@@ -103,14 +105,15 @@ internal static partial class ValueReader
         return record;
     }
 
-    private static Array ReadArray(JsonElement e, Type elementType, ReadContext ctx, string field)
+    private static Array ReadArray(JsonElement e, Type elementType, ReadContext ctx, string field, bool entriesMayBeEmpty = false)
     {
         if (e.ValueKind != JsonValueKind.Array) throw ctx.Fail(field, $"expected a list of {Describe(elementType)}, found {Found(e)}");
         var array = Array.CreateInstance(elementType, e.GetArrayLength());
         var i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            array.SetValue(Read(item, elementType, ctx, $"{field}[{i}]"), i);
+            var empty = entriesMayBeEmpty && item.ValueKind == JsonValueKind.Null;
+            array.SetValue(empty ? null : Read(item, elementType, ctx, $"{field}[{i}]"), i);
             i++;
         }
         return array;

@@ -1,6 +1,6 @@
 namespace PutAway.Game.Testing;
 
-/// <summary>Drags each pair's object onto that pair's own place.</summary>
+/// <summary>Drags each pair's object into the pair's place, in pair order.</summary>
 public sealed class CompareItemInPositionConditionStep : SolvingStep<CompareItemInPositionCondition>
 {
     public override bool IsDone(CompareItemInPositionCondition c, SolverContext context) => c.pairs.All(p => p.Compare());
@@ -9,13 +9,14 @@ public sealed class CompareItemInPositionConditionStep : SolvingStep<CompareItem
     {
         foreach (var pair in c.pairs)
         {
-            if (pair.Compare() || !pair.pickupObject.Exists() || !pair.correctPosition.Exists()) continue;
-            if (!pair.correctPosition.Owner.ActiveInHierarchy) continue;
-            return Drags.ToPlace(pair.pickupObject, pair.correctPosition, context);
+            if (pair.Compare() || !pair.pickupObject.Exists() || !Drags.IsOpen(pair.correctPosition!)) continue;
+            if (!Drags.CanTake(pair.pickupObject)) continue;
+            return Drags.ToPlace(pair.pickupObject, pair.correctPosition!, context);
         }
         return null;
     }
 
     public override string WhyStuck(CompareItemInPositionCondition c, SolverContext context) =>
-        "a pair's place is closed, so its object cannot be put there";
+        $"{c.Owner.Name}: " + string.Join(", ", c.pairs.Where(p => !p.Compare())
+            .Select(p => $"{p.pickupObject?.Owner.Name ?? "?"} cannot reach {p.correctPosition?.Owner.Name ?? "?"}"));
 }

@@ -11,6 +11,8 @@ public sealed class PickupObjectStep : SolvingStep<PickupObject>
     public override SolverMove? NextMove(PickupObject o, SolverContext context)
     {
         if (o.IsPlacedCorrect || !o.Owner.ActiveInHierarchy) return null;
+        if (Picks.ToolFor(o, context) is { } tool)
+            return ChoosePlace(o) is { } reached ? Picks.ToPlace(tool, o, reached, context) : null;
         if (o.canBlockInteractable && o.blockInteractable) return null;
         if (ChoosePlace(o) is not { } place) return null;
         // The sponge's place opens only once its bottles stand together: those come first.

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PutAway.Game;
 
@@ -12,6 +13,7 @@ internal static class StorageJson
         IncludeFields = true,
         // The text never ends up in HTML; keep level names and texts readable instead of \u-escaped.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StorageJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string Serialize<T>(T data) => JsonSerializer.Serialize(data, Options);

@@ -24,8 +24,23 @@ internal sealed class MenuGame : IDisposable
         return json.RootElement.TryGetProperty("starsCount", out var stars) ? stars.GetInt32() : 1;
     }
 
-    /// <summary>The most stars the menu counts: the whole story and the gallery level after it.</summary>
-    public static int MenuStars => Story.Sum(StarsOf) + StarsOf("Gallery") + StarsOf("Coins");
+    /// <summary>The most stars the menu counts: the whole story and the extra levels after it (packs closed).</summary>
+    public static int MenuStars => Story.Sum(StarsOf) + ExtraLevels().Sum(StarsOf);
+
+    /// <summary>The level names of the extra menu levels: the configuration each scene under scenes/extra names.</summary>
+    public static IEnumerable<string> ExtraLevels() => LevelsUnder("scenes", "extra");
+
+    /// <summary>The stars of a pack's levels, counted once the pack is open.</summary>
+    public static int PackStars(string pack) => LevelsUnder("scenes", "packs", pack).Sum(StarsOf);
+
+    private static IEnumerable<string> LevelsUnder(params string[] folder)
+    {
+        var dir = Path.Combine([AssetDatabase.FindAssetsRoot(), .. folder]);
+        if (!Directory.Exists(dir)) return [];
+        return Directory.GetFiles(dir, "*.scene.json")
+            .Select(f => System.Text.RegularExpressions.Regex.Match(File.ReadAllText(f), @"""levels/(\w+)\.asset\.json""").Groups[1].Value)
+            .Where(name => name.Length > 0);
+    }
 
     /// <param name="won">How many story levels, from the first, have one star.</param>
     /// <param name="tweak">Changes the strip's buttons before the menu sets them up (lock kinds for a test).</param>

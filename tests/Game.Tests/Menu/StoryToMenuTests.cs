@@ -53,6 +53,6 @@ public sealed class StoryToMenuTests
         host.StepUntil(() => game.Game.MenuOpen, 900);
         game.Opened();
         Assert.Equal(1, plants.StarsCount);
-        Assert.Equal($"17/{MenuGame.MenuStars}", menu.scoreText.Text);
+        Assert.Equal($"17/{MenuGame.MenuStars + MenuGame.PackStars("puzzle")}", menu.scoreText.Text);   // the puzzle pack is open now
     }
 }

@@ -1,0 +1,63 @@
+namespace PutAway.Game.Testing;
+
+/// <summary>Carries pickup objects with a <see cref="Picker"/> tool through the solver's pointer: grip onto the object, then over its place.</summary>
+public static class Picks
+{
+    /// <summary>The tool whose grip may take <paramref name="o"/>, or null.</summary>
+    public static Picker? ToolFor(PickupObject o, SolverContext context) =>
+        context.FindInScene<Picker>().FirstOrDefault(p =>
+            p.Owner.ActiveInHierarchy && p.triggerPicker.Exists() && p.triggerPicker.Allows(o));
+
+    public static SolverMove ToPlace(Picker tool, PickupObject o, CorrectPosition place, SolverContext context) =>
+        new($"{o.Owner.Name} -> {place.Owner.Name} with {tool.Owner.Name}", Carry(tool, o, place, context));
+
+    private static IEnumerator<Wait> Carry(Picker tool, PickupObject o, CorrectPosition place, SolverContext context)
+    {
+        var grip = tool.triggerPicker!;
+        if (GrabPoint.Find(tool) is not { } grab)
+        {
+            context.Fail($"{tool.Owner.Name} cannot be grabbed: something else is picked at every point of it");
+            yield break;
+        }
+        var pointer = context.Pointer;
+        var handle = tool.Owner.Position2D - grab;
+        pointer.Press(grab);
+        yield return Wait.NextFrame;
+        var at = grab;
+        if (grip.PickedObject != o)
+        {
+            // Where the object is offered: itself, or the slot collection whose top it is.
+            var source = (Component?)Source(o, context) ?? o;
+            var onto = source.Owner.Position2D - (grip.Owner.Position2D - tool.Owner.Position2D) - handle;
+            for (var move = Move(pointer, at, onto, context.DragFrames); move.MoveNext();) yield return move.Current;
+            at = onto;
+            // The grip's trigger reports after the next physics step.
+            for (var i = 0; i < 3 && grip.PickedObject != o; i++) yield return Wait.NextFrame;
+            if (grip.PickedObject != o)
+            {
+                pointer.Release(at);
+                yield return Wait.NextFrame;
+                context.Fail($"{tool.Owner.Name} did not take {o.Owner.Name} up");
+                yield break;
+            }
+        }
+        var hold = grip.targetPosition!.Position2D - tool.Owner.Position2D;
+        var over = place.Position - hold - handle;
+        for (var move = Move(pointer, at, over, context.DragFrames); move.MoveNext();) yield return move.Current;
+        pointer.Release(over);
+        yield return Wait.NextFrame;
+    }
+
+    private static PickTriggerCollection? Source(PickupObject o, SolverContext context) =>
+        context.FindInScene<PickTriggerCollection>().FirstOrDefault(t => t.Owner.ActiveInHierarchy && t.GetObject() == o);
+
+    private static IEnumerator<Wait> Move(WorldPointer pointer, Vector2 from, Vector2 to, int frames)
+    {
+        frames = Math.Max(1, frames);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace PutAway.Game.Testing;
+
+/// <summary>
+/// Timed taps: waits until the light holds its moment open (and the last tap is far enough back), then taps.
+/// A tap that comes too late is a bad tap; the level then frowns and the solver tries again.
+/// </summary>
+public sealed class SprieSwitchOnCorrectFrameStep : SolvingStep<SprieSwitchOnCorrectFrame>
+{
+    /// <summary>Longest wait, in seconds of game time, for the light to open its moment.</summary>
+    public const float MaxWait = 20f;
+
+    public override bool IsDone(SprieSwitchOnCorrectFrame c, SolverContext context) => c.Index >= c.StatesCount;
+
+    public override bool IsBusy(SprieSwitchOnCorrectFrame c) => c.IsFrowning;
+
+    public override SolverMove? NextMove(SprieSwitchOnCorrectFrame c, SolverContext context)
+    {
+        if (c.Index >= c.StatesCount || !c.Owner.ActiveInHierarchy) return null;
+        return new SolverMove($"tap {c.Owner.Name} in time", Tap(c, context));
+    }
+
+    public override string WhyStuck(SprieSwitchOnCorrectFrame c, SolverContext context) =>
+        $"{c.Owner.Name} never lets a tap count";
+
+    private static IEnumerator<Wait> Tap(SprieSwitchOnCorrectFrame c, SolverContext context)
+    {
+        if (GrabPoint.Find(c) is not { } at)
+        {
+            context.Fail($"{c.Owner.Name} cannot be tapped: something else is picked at every point of it");
+            yield break;
+        }
+        var time = c.Runtime.Time;
+        var end = time.Time + MaxWait;
+        // A moment that is already open may close before the press lands: wait for the next one to open.
+        yield return Wait.Until(() => !c.allow || time.Time > end);
+        yield return Wait.Until(() => c.allow || time.Time > end);
+        if (!c.allow)
+        {
+            context.Fail($"{c.Owner.Name} did not open a moment for a tap within {MaxWait} s");
+            yield break;
+        }
+        var before = c.Index;
+        context.Pointer.Press(at);
+        yield return Wait.NextFrame;
+        context.Pointer.Release(at);
+        yield return Wait.NextFrame;
+        if (c.Index == before && !c.IsFrowning) context.Fail($"{c.Owner.Name} did not take a tap in its moment");
+    }
+}
