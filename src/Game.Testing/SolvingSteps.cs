@@ -75,6 +75,7 @@ public sealed class SolvingSteps
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
         steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
         steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
+        steps._steps[typeof(DisapearObjectsController)] = new DisapearObjectsControllerStep(keys: true);
         return steps;
     }
 
