@@ -5,7 +5,7 @@ namespace PutAway.Game.Testing;
 /// the view when the level has none) and let go. What belongs in the scene is never touched. With the keys, the
 /// ring is tabbed onto it, Enter takes it up, the arrows carry the copy and Enter lets go.
 /// </summary>
-public sealed class DisapearObjectsControllerStep(bool keys = false) : SolvingStep<DisapearObjectsController>
+public sealed class DisapearObjectsControllerStep : SolvingStep<DisapearObjectsController>
 {
     public override bool IsDone(DisapearObjectsController c, SolverContext context) => c.WinConditionPass;
 
@@ -14,7 +14,7 @@ public sealed class DisapearObjectsControllerStep(bool keys = false) : SolvingSt
         foreach (var o in c.disapearObjects)
         {
             if (!o.Exists() || !o.needToDisable || !o.IsActive || !o.Owner.ActiveInHierarchy) continue;
-            return keys
+            return context.Steps.UsesKeys
                 ? new SolverMove($"take out {o.Owner.Name} (keys)", TakeOutWithKeys(o, context))
                 : new SolverMove($"take out {o.Owner.Name}", TakeOut(o, context));
         }
