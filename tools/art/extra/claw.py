@@ -153,7 +153,7 @@ def background():
     s.path(f"M{hx + 50} {hy - 150} L{hx + 80} {hy - 240} Q{hx + 140} {hy - 240} {hx + 140} {hy - 190} L{hx + 90} {hy - 160} Z", "coral")
     s.fcircle(hx + 104, hy - 214, 6, "ink")
     for dx in (-70, 50):
-        s.rect(hx + dx, hy - 84, 18, 80, 5, "coral")
+        s.rect(hx + dx, hy - 84, 18, 108, 5, "coral")
     return s
 
 
