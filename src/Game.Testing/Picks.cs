@@ -52,7 +52,7 @@ public static class Picks
         context.FindInScene<PickTriggerCollection>().FirstOrDefault(t => t.Owner.ActiveInHierarchy && t.GetObject() == o);
 
     /// <summary>How far the tool is lifted above the lower end of a move, so that its grip passes over what lies between.</summary>
-    public const float Lift = 1.2f;
+    public const float Lift = 2f;
 
     // Up, across and down, as a player steers a claw over a pile rather than through it.
     private static IEnumerator<Wait> Move(WorldPointer pointer, Vector2 from, Vector2 to, int frames)

@@ -14,7 +14,6 @@ from common import wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
 
 COUNTER_Y = -1.35           # world y of the counter top
-BUCKETS = [-0.2, 0.95, 2.1]  # world x of the three buckets
 TAGS = ["pink", "lilac", "brass"]
 LEVEL = {
     "index": 51, "key": "Popcorn", "title": "Popcorn", "music": "hollywood",
@@ -22,40 +21,43 @@ LEVEL = {
     "mechanic": "picker, timed taps",
     "design": (
         "**Picture.** The popcorn stand of a cinema lobby under a row of marquee bulbs: a glass popcorn machine "
-        "full to the brim, a metal scoop hanging beside it, three empty striped buckets on the counter, each with "
-        "a coloured star, and the butter pump; a comedy mask and a tragedy mask on the velvet wall.\n\n"
-        "**Goal as the player reads it.** Fill the three buckets with the scoop, then butter them: when the lamp "
-        "over the pump shines in a bucket's colour, press the pump.\n\n"
-        "**Options.** One: three full buckets, each buttered. The pump comes on once the buckets are full; a press "
-        "while its lamp is dim turns the comedy mask to the tragedy mask and restarts the lamp, and the butter "
-        "already on stays."
+        "with a lamp on its cap and a popper below it, a metal scoop, three empty striped buckets on the counter "
+        "with a pink, a lilac and a golden star; a smiling golden mask on the velvet wall.\n\n"
+        "**Goal as the player reads it.** Pop the popcorn and fill each bucket with its flavour: press the popper "
+        "while the lamp shines, then scoop the portion of that colour into the bucket with the same star.\n\n"
+        "**Options.** One: each bucket its own flavour. A press while the lamp is dim turns the mask sad and "
+        "restarts the lamp; portions already popped stay. The scoop touching a second portion drops the first."
     ),
 }
 
 
-def popcorn_heap(s, cx, cy, w, rnd, n=14):
+FLAVOURS = [("#f7c6d4", "pink"), ("#d8c8ec", "lilac"), ("#f3d38a", "brass")]   # strawberry, blueberry, caramel
+
+
+def popcorn_heap(s, cx, cy, w, rnd, n=14, fill="cream", dot="butter"):
     for _ in range(n):
         x = cx + rnd.uniform(-w / 2, w / 2)
         y = cy + rnd.uniform(-w / 5, w / 6) - (w / 2 - abs(x - cx)) * 0.35
         r = rnd.uniform(9, 14)
-        s.circle(x, y, r, "cream", sw=2.5)
-        s.fcircle(x + r * 0.3, y + r * 0.3, r * 0.45, "butter", 0.8)
+        s.circle(x, y, r, fill, sw=2.5)
+        s.fcircle(x + r * 0.3, y + r * 0.3, r * 0.45, dot, 0.8)
 
 
-def portion():
-    """A scoopful of popcorn: the heap that goes into a bucket."""
+def portion(k):
+    """A scoopful of flavoured popcorn, coloured like the star of the bucket it belongs in."""
     s = Svg(110, 70)
-    popcorn_heap(s, 55, 46, 84, random.Random(5))
+    fill, dot = FLAVOURS[k]
+    popcorn_heap(s, 55, 46, 84, random.Random(5 + k), fill=fill, dot=dot)
     return s
 
 
-def scoop(full):
+def scoop(full, k=0):
     s = Svg(150, 110)
     s.stroke("M96 40 L142 8", OUTLINE, 14)
     s.stroke("M96 40 L142 8", "ink", 8)
     s.path("M8 40 L100 40 Q100 96 54 100 Q8 96 8 40 Z", "metal", shades=[s_rect(14, 70, 80, 24, 12, shade("metal"))])
     if full:
-        popcorn_heap(s, 54, 40, 86, random.Random(9), 12)
+        popcorn_heap(s, 54, 40, 86, random.Random(9), 12, *FLAVOURS[k])
     s.fpath("M16 46 Q20 80 40 90 L34 92 Q12 80 12 46 Z", "#ffffff", 0.5)
     return s
 
@@ -79,14 +81,6 @@ def bucket(tag):
     return s
 
 
-def butter():
-    """Melted butter run over a full bucket's heap."""
-    s = Svg(100, 60)
-    s.fpath("M8 22 Q30 6 50 16 Q72 4 92 20 Q88 30 80 26 L78 44 Q74 50 70 44 L68 28 Q56 34 44 28 L42 52 Q38 58 34 52 L32 30 Q18 34 8 22 Z", "yellow", 0.9)
-    s.fpath("M20 18 Q30 12 40 16", "#ffffff", 0.6)
-    return s
-
-
 def lamp():
     s = Svg(80, 80)
     s.fcircle(40, 40, 38, "white", 0.5)
@@ -95,7 +89,7 @@ def lamp():
     return s
 
 
-def pump():
+def popper():
     s = Svg(120, 150)
     s.shadow(60, 144, 46, 6)
     s.rect(20, 60, 80, 84, 12, "brass", shades=[s_rect(24, 110, 72, 30, 8, shade("brass"))])
@@ -165,10 +159,12 @@ def background():
 def main():
     out = os.path.join(ROOT, "assets", "sprites", "level51")
     os.makedirs(out, exist_ok=True)
-    sprites = {"background": background(), "portion": portion(), "scoop": scoop(False), "scoop_full": scoop(True),
-               "butter": butter(), "lamp": lamp(), "pump": pump(), "mask_comedy": mask(True), "mask_tragedy": mask(False)}
+    sprites = {"background": background(), "scoop": scoop(False), "lamp": lamp(), "popper": popper(),
+               "mask_comedy": mask(True), "mask_tragedy": mask(False)}
     for i, tag in enumerate(TAGS):
         sprites[f"bucket_{i}"] = bucket(tag)
+        sprites[f"portion_{i}"] = portion(i)
+        sprites[f"scoop_full_{i}"] = scoop(True, i)
     for name, svg in sprites.items():
         with open(os.path.join(out, name + ".svg"), "w") as fh:
             fh.write(svg.text())
