@@ -14,6 +14,8 @@ internal sealed class ChildProcess : IDisposable
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = Environment.GetEnvironmentVariable("ALSOFT_DRIVERS") ?? "null";
+        // The timing lines ("First frame presented", "Level01 on screen") are information, which the console hides by default.
+        info.Environment["PUTAWAY_LOG"] = "info";
         _clock = Stopwatch.StartNew();
         _process = Process.Start(info)!;
         _process.ErrorDataReceived += (_, _) => { };

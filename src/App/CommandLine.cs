@@ -28,9 +28,12 @@ public static class CommandLine
           --check                  read every scene file and level config, win every option of every story level
                                    with the mouse and each level with the keys, without a window; print a table,
                                    exit 1 on any failure
-          --record FILE            write every input event of the run (mouse, keys, gamepad, wheel) to FILE with
-                                   its frame and the seed, running at a fixed 1/60 s a frame
+          --record FILE            write every input event of the run (mouse, wheel, keys, gamepad, typed text) to
+                                   FILE with its frame and the seed, running at a fixed 1/60 s a frame
           --replay FILE            play a --record file back frame by frame, with its seed and window size
+          --watch                  reload the open level when its scene file or a sprite, template or config it
+                                   names changes on disk (read from the source tree's assets folder), showing a
+                                   file that does not load as an error in the window until a good save
           --from-notification ID   count this start as the player opening notification ID (what clicking one
                                    of the game's notifications runs)
           --show-notification ID   show scheduled notification ID on the desktop and open the game when it is
@@ -66,6 +69,7 @@ public static class CommandLine
                 "--record" => o with { Record = Value() },
                 "--replay" => o with { Replay = Value() },
                 "--solve" => o with { Solve = true },
+                "--watch" => o with { Watch = true },
                 "--option" => o with { Option = Value() },
                 "--level-only" => o with { LevelOnly = true },
                 "--from-notification" => o with { FromNotification = Int(arg, Value(), 0) },
@@ -81,6 +85,8 @@ public static class CommandLine
         if (o.Replay != null && (o.Record != null || o.Seed != null || o.Solve))
             throw new UsageException("--replay plays what the file holds, seed included; give it without --record, --seed or --solve.");
         if (o.Record != null && o.Solve) throw new UsageException("--record keeps a player's input; the solver's run is repeatable with --solve alone.");
+        if (o.Watch && (o.Solve || o.Record != null || o.Replay != null))
+            throw new UsageException("--watch reloads levels as their files change, which a --solve, --record or --replay run could not repeat.");
         if (o.Option != null && !o.Solve) throw new UsageException("--option picks what --solve plays; give --solve too.");
         if (o.ShowNotification != null && o with { ShowNotification = null, DataDir = null } != new CommandLineOptions())
             throw new UsageException("--show-notification runs on its own (with --data-dir at most) and opens no window.");

@@ -42,6 +42,9 @@ public sealed record CommandLineOptions
     /// <summary>A file written by --record to play back frame by frame.</summary>
     public string? Replay { get; init; }
 
+    /// <summary>Reload the open level when its files change on disk, reading the assets from the source tree.</summary>
+    public bool Watch { get; init; }
+
     /// <summary>The notification whose click started the game.</summary>
     public int? FromNotification { get; init; }
 

@@ -28,6 +28,12 @@ public static class GameApp
                 return 0;
             }
             if (options.Check) return DesignCheck.Run(assetsRoot, Console.Out);
+            // The designer edits the source tree, not the copy of the assets beside the program.
+            if (options.Watch && SourceAssets() is { } source && source != assetsRoot)
+            {
+                assetsRoot = source;
+                build = LoadBuild(assetsRoot);
+            }
             start = StartScene.Resolve(options.Scene, options.Solve, options.LevelOnly, build, assetsRoot);
             CheckOutputFolder("--screenshot", options.Screenshot);
             CheckOutputFolder("--record", options.Record);
@@ -43,7 +49,8 @@ public static class GameApp
         var recording = options.Record != null ? new InputRecording(seed!.Value, 1f / 60f) : null;
 
         var sceneFile = start.Path ?? (start.BuildIndex >= 0 ? build[start.BuildIndex].Path : null);
-        if (options.Scene != null && sceneFile != null && SceneFileCheck.Problem(assetsRoot, sceneFile) is { } broken)
+        // Watched, a broken file opens into the load error in the window, to be fixed while it shows.
+        if (options.Scene != null && sceneFile != null && !options.Watch && SceneFileCheck.Problem(assetsRoot, sceneFile) is { } broken)
         {
             Console.Error.WriteLine($"--scene {options.Scene}: {broken}");
             return 1;
@@ -110,6 +117,7 @@ public static class GameApp
             DesktopSpriteLoader.Install(runtime, cache);
             services = DesktopServices.Install(runtime, dataFolder, options.Volume, desktop);
             if (options.DebugView) DebugView.Install(runtime);
+            if (options.Watch) LevelWatch.Install(runtime);
             if (recording != null) runtime.Input.StartRecording(recording);
             if (replay != null) runtime.Input.StartReplay(replay);
             if (options.Solve) SolveLevel(runtime, start.BuildIndex, options.Option, s => solver = s);

@@ -18,6 +18,10 @@ internal static class PopUpPreview
         ["share"] = "ShareSheet",
         ["notification-question"] = "NotificationQuestion",
         ["settings"] = "Settings",
+        ["summer-offer"] = "SummerOffer",
+        ["autumn-offer"] = "AutumnOffer",
+        ["christmas-offer"] = "ChristmasOffer",
+        ["hollywood-offer"] = "HollywoodOffer",
     };
 
     public static string? Requested => Environment.GetEnvironmentVariable(ProductNames.PopUpVariable) is { Length: > 0 } name ? name : null;
@@ -45,7 +49,10 @@ internal static class PopUpPreview
         {
             // A frame for the banner to start, then as long as it shows.
             if (++_frames < 3 || PopUpsManager.Instance is { IsFree: false }) return;
-            Runtime.Scenes.PersistentScene.Find(path)?.GetComponent<Panel>()?.Show();
+            var panel = Runtime.Scenes.PersistentScene.Find(path)?.GetComponent<Panel>();
+            // An offer shows its running countdown, as it does when it opens by itself.
+            if (panel is PackInitializer offer) offer.PackPurchaseDiscount?.StartTimer();
+            panel?.Show();
             Owner.Destroy();
         }
     }

@@ -22,8 +22,9 @@ public sealed partial class DesktopGame
         Runtime.App.FullScreenChanged.AddListener(ApplyFullScreen);
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
-        // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect.
-        Window.TextInput += (_, e) => Runtime.Ui.FeedText(e.Character.ToString());
+        // Backspace and enter arrive here too, as '\b' and '\r', which is what the text fields expect. Fed as input,
+        // so a recorded run keeps what was typed.
+        Window.TextInput += (_, e) => Runtime.Input.Feed.Text(e.Character);
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PutAway.Engine.Desktop;
 
@@ -20,7 +21,7 @@ public sealed record WindowMemory(int X, int Y, int Width, int Height, bool Full
         try
         {
             if (!File.Exists(path)) return null;
-            var m = JsonSerializer.Deserialize<WindowMemory>(File.ReadAllText(path));
+            var m = JsonSerializer.Deserialize(File.ReadAllText(path), WindowMemoryJson.Default.WindowMemory);
             return m is { Width: > 0, Height: > 0 } ? m : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
@@ -33,7 +34,7 @@ public sealed record WindowMemory(int X, int Y, int Width, int Height, bool Full
     public void Save(string path)
     {
         var temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(this));
+        File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowMemoryJson.Default.WindowMemory));
         File.Move(temp, path, overwrite: true);
     }
 
@@ -60,3 +61,7 @@ public sealed record WindowMemory(int X, int Y, int Width, int Height, bool Full
         return new WindowMemory(x, y, width, height, FullScreen);
     }
 }
+
+// Serialisation code made at build time: the file is read before the first frame.
+[JsonSerializable(typeof(WindowMemory))]
+internal sealed partial class WindowMemoryJson : JsonSerializerContext;

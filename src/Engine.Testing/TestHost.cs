@@ -116,6 +116,12 @@ public sealed class TestHost : IDisposable
         Step();
     }
 
+    /// <summary>Types <paramref name="text"/> into the focused text field, a character at a time as the keyboard would; takes effect on the next frame.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) Runtime.Input.Feed.Text(c);
+    }
+
     /// <summary>Screen-space pointer for UI tests (pixels, origin bottom-left).</summary>
     public void PressScreen(Vector2 screen) => Runtime.Input.Feed.Press(screen);
     public void MoveToScreen(Vector2 screen) => Runtime.Input.Feed.MoveTo(screen);

@@ -1,15 +1,38 @@
 namespace PutAway.Game.Testing;
 
-/// <summary>Drags of pickup objects through the solver's pointer, for every step that moves objects.</summary>
+/// <summary>
+/// Drags of pickup objects through the solver's pointer, for every step that moves objects; with keyboard steps
+/// (<see cref="SolvingSteps.CreateKeyboard"/>) the same moves are made with Tab, Enter and the arrows.
+/// </summary>
 public static class Drags
 {
     /// <summary>Drags the object onto a place, aiming at where the place is on each frame (a row may make room).</summary>
     public static SolverMove ToPlace(PickupObject o, CorrectPosition place, SolverContext context) =>
-        new($"{o.Owner.Name} -> {place.Owner.Name}", Drag(o, () => place.Position, context));
+        Move($"{o.Owner.Name} -> {place.Owner.Name}", o, () => place.Position, context);
 
     /// <summary>Drags the object so that its centre is let go at <paramref name="to"/>.</summary>
     public static SolverMove ToPoint(PickupObject o, Vector2 to, string where, SolverContext context) =>
-        new($"{o.Owner.Name} -> {where}", Drag(o, () => to, context));
+        Move($"{o.Owner.Name} -> {where}", o, () => to, context);
+
+    private static SolverMove Move(string name, PickupObject o, Func<Vector2> target, SolverContext context) =>
+        context.Steps.UsesKeys ? new(name + " (keys)", Carry(o, target, context)) : new(name, Drag(o, target, context));
+
+    private static IEnumerator<Wait> Carry(PickupObject o, Func<Vector2> target, SolverContext context)
+    {
+        var runtime = o.Runtime;
+        if (Keys.Play(context) is not { } keys) yield break;
+        for (var f = Keys.Focus(o, keys, context); f.MoveNext();) yield return f.Current;
+        if (context.Failure != null) yield break;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+        if (!o.IsPickedUp)
+        {
+            context.Fail($"Enter did not take {o.Owner.Name}");
+            yield break;
+        }
+        for (var c = Keys.Carry(runtime, target() - o.Owner.Position2D, keys); c.MoveNext();) yield return c.Current;
+        yield return Wait.NextFrame;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+    }
 
     private static IEnumerator<Wait> Drag(PickupObject o, Func<Vector2> target, SolverContext context)
     {

@@ -9,6 +9,9 @@ public sealed class SolvingSteps
 {
     private readonly Dictionary<Type, ISolvingStep> _steps = new();
 
+    /// <summary>True for the keyboard steps: every move is made with the keys, never the pointer.</summary>
+    public bool UsesKeys { get; private set; }
+
     /// <summary>A step for every mechanic of the game.</summary>
     public static SolvingSteps CreateDefault() => new SolvingSteps()
         .Add(new PickupObjectStep())
@@ -16,9 +19,20 @@ public sealed class SolvingSteps
         .Add(new DirtyCoinStep())
         .Add(new RagStep())
         .Add(new WinOnCorrectCoinsDirtyStep())
+        .Add(new DisapearObjectStep())
+        .Add(new DisapearObjectsControllerStep())
+        .Add(new SpongeStep())
+        .Add(new DisapearObjectsConditionStep())
         .Add(new LampStep())
         .Add(new WinOnAllLampsEnableStep())
         .Add(new LampConditionStep())
+        .Add(new CollidersForDotStep())
+        .Add(new SceneryStep<Dot>())
+        .Add(new SceneryStep<ColliderForDotsDisabler>())
+        .Add(new SceneryStep<DotContactLayerChanger>())
+        .Add(new SceneryStep<Cable>())
+        .Add(new SceneryStep<Target>())
+        .Add(new SceneryStep<IKLine>())
         .Add(new WinOnCorrectSortStep())
         .Add(new WinOnCorrectSortStackStep())
         .Add(new WinOnCorrectSortByItemsStep())
@@ -33,11 +47,15 @@ public sealed class SolvingSteps
         .Add(new WinOnConditionWorkStep())
         .Add(new OnClickConditionStep())
         .Add(new IsPlacedCorrectConditionStep())
+        .Add(new CompareItemInPositionConditionStep())
         .Add(new RotateItemStep())
         .Add(new SwipeRotateItemStep())
         .Add(new RoundRotateItemStep())
         .Add(new SwipeRotateImageItemStep())
         .Add(new PictureSwipeStep())
+        .Add(new PialsStep())
+        .Add(new PictureSwipeConditionStep())
+        .Add(new PanoramaStopConditionStep())
         .Add(new WinOnCorrectRotationStep())
         .Add(new WinOnCorrectRotationMagneticStep())
         .Add(new WinOnRoundCorrectRotationStep())
@@ -49,11 +67,14 @@ public sealed class SolvingSteps
         .Add(new BallsAnimationStep())
         .Add(new ComparePositionCollectionCountConditionStep());
 
-    /// <summary>The same, with objects carried by the keys instead of dragged by the pointer.</summary>
+    /// <summary>The same, with objects carried, frames turned and coins tapped and wiped by the keys instead of the pointer.</summary>
     public static SolvingSteps CreateKeyboard()
     {
         var steps = CreateDefault();
+        steps.UsesKeys = true;
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
+        steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
+        steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
         return steps;
     }
 

@@ -11,9 +11,8 @@ namespace PutAway.Services.Desktop;
 /// the old list or the new one. An unreadable file is kept aside (never overwritten) and a new list starts.
 /// Without a data folder the receipts live in memory only.
 /// </summary>
-public sealed class SandboxReceipts
+public sealed partial class SandboxReceipts
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, Converters = { new JsonStringEnumConverter() } };
     private readonly List<SandboxReceipt> _receipts = new();
     private bool _read;
 
@@ -49,7 +48,7 @@ public sealed class SandboxReceipts
         if (FilePath == null || !File.Exists(FilePath)) return;
         try
         {
-            var file = JsonSerializer.Deserialize<ReceiptsFile>(File.ReadAllText(FilePath), Json);
+            var file = JsonSerializer.Deserialize(File.ReadAllText(FilePath), ReceiptsJson.Default.ReceiptsFile);
             foreach (var r in file?.Receipts ?? new List<SandboxReceipt>())
                 if (!string.IsNullOrEmpty(r.ProductId)) _receipts.Add(r);
         }
@@ -72,7 +71,7 @@ public sealed class SandboxReceipts
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, new ReceiptsFile { Receipts = _receipts }, Json);
+                JsonSerializer.Serialize(stream, new ReceiptsFile { Receipts = _receipts }, ReceiptsJson.Default.ReceiptsFile);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
@@ -92,4 +91,9 @@ public sealed class SandboxReceipts
     {
         public List<SandboxReceipt> Receipts { get; set; } = new();
     }
+
+    // Serialisation code made at build time, in the receipts' own camel-case form with enums by name.
+    [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, UseStringEnumConverter = true)]
+    [JsonSerializable(typeof(ReceiptsFile))]
+    private sealed partial class ReceiptsJson : JsonSerializerContext;
 }

@@ -24,6 +24,7 @@ sys.path.insert(0, HERE)
 sys.path.insert(0, os.path.join(ROOT, "tools", "levels"))
 
 import design  # noqa: E402
+import packs  # noqa: E402
 import registry  # noqa: E402
 import scenes  # noqa: E402
 import shared  # noqa: E402
@@ -111,6 +112,7 @@ def main():
         only = {int(a) for a in args[args.index("--only") + 1].split(",")}
     levels = load_levels(only)
     shared.write(ROOT)
+    packs.write(ROOT)
     for L in levels:
         L.write_sprites(ROOT)
         for msg in check_play_area(L):

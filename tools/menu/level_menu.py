@@ -178,14 +178,20 @@ def pack_button(kind, prefs, event, free, key, color, levels, soon):
     node = prefs
     path = f"{STRIP}/{node}"
     title = TITLES[key]
+    pack = key.split(".")[1]
+    # While the pack is centred its ray ring turns over a soft light in the pack's colour, behind its badge.
     children = [
-        obj("Preview", [rect((0.5, 0.5), (0.5, 0.5), (170, 170), (0, 45)), {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False},
+        obj("PreviewLight", [rect((0.5, 0.5), (0.5, 0.5), (210, 210), (0, 24)),
+                             {"type": "UiImage", "sprite": "sprites/ui/glow.svg", "raycastTarget": False},
+                             {"type": "UiGroup", "alpha": 0, "blocksRaycasts": False}, {"type": "PreviewBackground"}]),
+        obj("Preview", [rect((0.5, 0.5), (0.5, 0.5), (180, 180), (0, 24)),
+                        {"type": "UiImage", "sprite": f"sprites/packs/{pack}_rays.svg", "raycastTarget": False},
                         {"type": "UiGroup", "alpha": 0, "blocksRaycasts": False},
-                        {"type": "PackPreviewAnimation", "rotateTime": 6}]),
-        obj("Gem", [rect((0.5, 0.5), (0.5, 0.5), (90, 90), (0, 45)),
-                    {"type": "UiImage", "sprite": "sprites/shared/gem.svg", "preserveAspect": True, "raycastTarget": False}]),
+                        {"type": "PackPreviewAnimation", "rotateTime": 6, "background": f"{path}/Card/PreviewLight:UiGroup"}]),
+        obj("Picture", [rect((0.5, 0.5), (0.5, 0.5), (120, 120), (0, 24)),
+                        {"type": "UiImage", "sprite": f"sprites/packs/{pack}.svg", "preserveAspect": True, "raycastTarget": False}]),
         obj("Title", [rect((0, 1), (1, 1), (-24, 50), (0, -52)), *text(title + " pack", 28, title=True, key=key)]),
-        obj("Levels", [rect((0, 0.5), (1, 0.5), (-40, 30), (0, -18)), *text("6 levels", 20, INK_SOFT, key="pack.six_levels")]),
+        obj("Levels", [rect((0, 1), (1, 1), (-40, 30), (0, -88)), *text("6 levels", 20, INK_SOFT, key="pack.six_levels")]),
     ]
     comp = {"type": kind, "prefsName": prefs, "eventName": event, "freeUnlock": free, "inMenu": True, "xMultiplyInAnimation": 1.12,
             "packPreviewAnimation": f"{path}/Card/Preview:PackPreviewAnimation", "buttons": levels,

@@ -12,7 +12,7 @@ import time
 GAME = re.compile(r"dotnet run\b.*--project src/App\b")
 BINARY = re.compile(r"^(\w+=\S+\s+)*\S*/PutAway(\s|$)")
 DIRECTIVE = re.compile(r"<!--\s*readme-check:\s*(\w+)\s*(.*?)\s*-->")
-ENDING_OPTIONS = ("--frames", "--screenshot", "--help", "--write-shapes")
+ENDING_OPTIONS = ("--frames", "--screenshot", "--help", "--write-shapes", "--check")
 BLOCK_TIMEOUT = 15 * 60
 
 

@@ -12,7 +12,7 @@ app="$repo/src/App/bin/Debug/net10.0/PutAway"
 data_root="$(mktemp -d)"
 trap 'rm -rf "$data_root"' EXIT
 status=0
-for popup in rate-us ask-friend invite bug-report share notification-question settings; do
+for popup in rate-us ask-friend invite bug-report share notification-question settings summer-offer autumn-offer christmas-offer hollywood-offer; do
   for size in 540x960 1280x800; do
     file="$out/${popup}_$size.png"
     if ! PUTAWAY_POPUP="$popup" ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1920x1080x24" "$app" \

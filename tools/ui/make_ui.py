@@ -184,6 +184,36 @@ def glow():
     ])
 
 
+INK = "#4a4248"
+
+# One symbol per colour, so the colour assist names a colour by shape alone. Each is drawn in ink inside a
+# white badge, which reads on light and dark objects alike.
+MARK_SHAPES = {
+    "red": circle(32, 32, 12, INK),
+    "orange": path("M32 17 L46 43 L18 43 Z", INK, ' stroke="#4a4248" stroke-width="3" stroke-linejoin="round"'),
+    "yellow": path("M32 15 L36.7 26.5 L49 27.4 L39.6 35.4 L42.6 47.5 L32 41 L21.4 47.5 L24.4 35.4 L15 27.4 "
+                   "L27.3 26.5 Z", INK),
+    "green": rr(20, 20, 24, 24, 3, INK),
+    "teal": path("M32 16 L47 32 L32 48 L17 32 Z", INK, ' stroke="#4a4248" stroke-width="2" stroke-linejoin="round"'),
+    "blue": path("M27 17 L37 17 L37 27 L47 27 L47 37 L37 37 L37 47 L27 47 L27 37 L17 37 L17 27 L27 27 Z", INK),
+    "purple": circle(30, 33, 14, INK) + circle(37, 28, 11.5, WHITE[0]),
+    "pink": path("M32 46 L19 33 A7.5 7.5 0 0 1 32 22 A7.5 7.5 0 0 1 45 33 Z", INK,
+                 ' stroke="#4a4248" stroke-width="2" stroke-linejoin="round"'),
+    "terracotta": path("M32 17 L45 24.5 L45 39.5 L32 47 L19 39.5 L19 24.5 Z", INK),
+}
+
+
+def mark(shape):
+    base, shade = WHITE
+    return svg(64, 64, [
+        circle(33, 35, 28, SHADOW, ' fill-opacity="0.2"'),
+        circle(32, 32, 28, base),
+        path("M32 60 A28 28 0 0 0 60 32 A28 24 0 0 1 32 60 Z", shade),
+        circle_line(32, 32, 28),
+        shape,
+    ])
+
+
 SPRITES = {
     "panel": panel(WHITE),
     "panel_butter": panel(BUTTER),
@@ -205,6 +235,7 @@ SPRITES = {
     "logo": logo(),
     "glow": glow(),
     "focus_ring": focus_ring(),
+    **{"mark_" + name: mark(shape) for name, shape in MARK_SHAPES.items()},
 }
 
 

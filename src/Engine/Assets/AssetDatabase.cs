@@ -44,6 +44,19 @@ public sealed class AssetDatabase
         return asset;
     }
 
+    /// <summary>
+    /// Drops whatever was loaded from <paramref name="path"/>, of any type, so the next load reads the file again.
+    /// Objects that hold the old asset keep it.
+    /// </summary>
+    public void Forget(string path)
+    {
+        path = path.Replace('\\', '/');
+        List<(Type, string)>? stale = null;
+        foreach (var key in _cache.Keys)
+            if (key.Item2 == path) (stale ??= new()).Add(key);
+        if (stale != null) foreach (var key in stale) _cache.Remove(key);
+    }
+
     /// <summary>Every cached asset of a type (for backends that prepare textures or sounds).</summary>
     public IEnumerable<T> Loaded<T>() where T : Asset
     {

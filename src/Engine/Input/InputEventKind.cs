@@ -11,4 +11,6 @@ public enum InputEventKind
     Arrow,
     ButtonDown,
     ButtonUp,
+    /// <summary>A typed character (its UTF-16 code in the event's value) for the focused text field.</summary>
+    Text,
 }

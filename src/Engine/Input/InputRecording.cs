@@ -92,7 +92,8 @@ public sealed class InputRecording
                 || !float.TryParse(p[2], NumberStyles.Float, c, out var x) || !float.IsFinite(x)
                 || !float.TryParse(p[3], NumberStyles.Float, c, out var y) || !float.IsFinite(y)
                 || !int.TryParse(p[4], NumberStyles.Integer, c, out var value)
-                || (kind is InputEventKind.ButtonDown or InputEventKind.ButtonUp && !Enum.IsDefined((GameButton)value)))
+                || (kind is InputEventKind.ButtonDown or InputEventKind.ButtonUp && !Enum.IsDefined((GameButton)value))
+                || (kind == InputEventKind.Text && value is < 0 or > char.MaxValue))
                 throw new FormatException($"Replay line {lineNumber} is not an input event: '{line}'.");
             if (recording._events.Count > 0 && frame < recording._events[^1].Frame)
                 throw new FormatException($"Replay line {lineNumber} goes back to frame {frame}.");

@@ -28,5 +28,8 @@ public readonly struct PointerFeed
     /// <summary>A key or gamepad button went down (held until <see cref="ButtonUp"/>).</summary>
     public void ButtonDown(GameButton button) => _input.Take(new InputEvent(0, InputEventKind.ButtonDown, Value: (int)button));
 
+    /// <summary>A typed character for the focused text field; '\b' removes the last one, '\r' is enter.</summary>
+    public void Text(char c) => _input.Take(new InputEvent(0, InputEventKind.Text, Value: c));
+
     public void ButtonUp(GameButton button) => _input.Take(new InputEvent(0, InputEventKind.ButtonUp, Value: (int)button));
 }

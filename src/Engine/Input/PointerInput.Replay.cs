@@ -63,6 +63,7 @@ public sealed partial class PointerInput
             case InputEventKind.Arrow: FeedArrow(e.Value); break;
             case InputEventKind.ButtonDown: Buttons.Feed((GameButton)e.Value, true); break;
             case InputEventKind.ButtonUp: Buttons.Feed((GameButton)e.Value, false); break;
+            case InputEventKind.Text: _runtime.Ui.FeedText((char)e.Value); break;
         }
     }
 }

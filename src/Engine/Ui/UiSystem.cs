@@ -33,10 +33,11 @@ public sealed partial class UiSystem : EngineSystem, IUiDrawSource
     public UiTextInput? FocusedInput => _focused.OrNull();
 
     /// <summary>
-    /// Queues typed text for the focused field; it is applied during the next frame's UI dispatch. '\b' removes
-    /// the last character; '\r' or '\n' is enter.
+    /// Queues a typed character for the focused field; it is applied during the next frame's UI dispatch. '\b'
+    /// removes the last character; '\r' or '\n' is enter. Backends type through
+    /// <see cref="PointerFeed.Text"/>, so that a recording keeps what was typed.
     /// </summary>
-    public void FeedText(string text) => _typed.Append(text);
+    internal void FeedText(char c) => _typed.Append(c);
 
     internal void SetFocus(UiTextInput? input)
     {

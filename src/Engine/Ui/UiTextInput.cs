@@ -6,7 +6,7 @@ namespace PutAway.Engine;
 /// <summary>
 /// A text field. A click focuses it (while it and its groups are interactable); a press anywhere else, or enter
 /// in a single-line field, ends the edit. Typed text reaches the focused field through
-/// <see cref="UiSystem.FeedText"/>. Shows <see cref="placeholder"/> while empty.
+/// <see cref="PointerFeed.Text"/>. Shows <see cref="placeholder"/> while empty.
 /// </summary>
 public sealed class UiTextInput : UiGraphic, IUiPointerClickHandler
 {

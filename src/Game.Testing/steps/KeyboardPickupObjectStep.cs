@@ -25,49 +25,21 @@ public sealed class KeyboardPickupObjectStep : SolvingStep<PickupObject>
     private static IEnumerator<Wait> Carry(PickupObject o, CorrectPosition place, SolverContext context)
     {
         var runtime = o.Runtime;
-        var keys = KeyboardPlay.Instance;
-        if (keys == null)
-        {
-            context.Fail("the game has no keyboard play");
-            yield break;
-        }
-        for (var i = 0; keys.Focused != o; i++)
-        {
-            if (i > 64)
-            {
-                context.Fail($"Tab never puts the ring on {o.Owner.Name}");
-                yield break;
-            }
-            for (var tap = Tap(runtime, GameButton.Next); tap.MoveNext();) yield return tap.Current;
-        }
-        for (var tap = Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+        if (Keys.Play(context) is not { } keys) yield break;
+        for (var f = Keys.Focus(o, keys, context); f.MoveNext();) yield return f.Current;
+        if (context.Failure != null) yield break;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
         if (!o.IsPickedUp)
         {
             context.Fail($"Enter did not take {o.Owner.Name}");
             yield break;
         }
         // Along x, then along y, each held for as long as the carry takes to cover the way.
-        foreach (var horizontal in new[] { true, false })
-        {
-            var way = place.Position - o.Owner.Position2D;
-            var distance = horizontal ? way.X : way.Y;
-            var frames = (int)MathF.Round(MathF.Abs(distance) / (keys.carrySpeed * runtime.Time.DeltaTime));
-            if (frames == 0) continue;
-            var button = horizontal ? distance > 0 ? GameButton.Right : GameButton.Left : distance > 0 ? GameButton.Up : GameButton.Down;
-            runtime.Input.Feed.ButtonDown(button);
-            for (var f = 0; f < frames; f++) yield return Wait.NextFrame;
-            runtime.Input.Feed.ButtonUp(button);
-            yield return Wait.NextFrame;
-        }
+        for (var c = Keys.HoldFor(runtime, place.Position.X > o.Owner.Position2D.X ? GameButton.Right : GameButton.Left, place.Position.X - o.Owner.Position2D.X, keys); c.MoveNext();)
+            yield return c.Current;
+        for (var c = Keys.HoldFor(runtime, place.Position.Y > o.Owner.Position2D.Y ? GameButton.Up : GameButton.Down, place.Position.Y - o.Owner.Position2D.Y, keys); c.MoveNext();)
+            yield return c.Current;
         yield return Wait.NextFrame;
-        for (var tap = Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
-    }
-
-    private static IEnumerator<Wait> Tap(GameRuntime runtime, GameButton button)
-    {
-        runtime.Input.Feed.ButtonDown(button);
-        yield return Wait.NextFrame;
-        runtime.Input.Feed.ButtonUp(button);
-        yield return Wait.NextFrame;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
     }
 }

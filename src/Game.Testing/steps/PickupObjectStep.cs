@@ -18,6 +18,9 @@ public sealed class PickupObjectStep : SolvingStep<PickupObject>
             return ChoosePlace(o) is { } reached ? Picks.ToPlace(tool, o, reached, context) : null;
         if (o.canBlockInteractable && o.blockInteractable) return null;
         if (ChoosePlace(o) is not { } place) return null;
+        // The sponge's place opens only once its bottles stand together: those come first.
+        if (context.FindInScene<Sponge>().FirstOrDefault(s => s.correctPosition == place && !s.IsPlaceOpen) is { } sponge)
+            return context.NextMoveFor(sponge);
         return Drags.ToPlace(o, place, context);
     }
 

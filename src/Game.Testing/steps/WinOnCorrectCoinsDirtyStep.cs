@@ -3,9 +3,10 @@ namespace PutAway.Game.Testing;
 /// <summary>
 /// Brings the coins to the winning pattern that takes the fewest actions: a coin too dirty is wiped by holding a
 /// rag and passing it up and down over the coin, once per level; a coin too clean is tapped when taps add dirt.
-/// Coins are expected in rows with room for the rag above and below them.
+/// Coins are expected in rows with room for the rag above and below them. With the keys, a tap is Tab to the
+/// coin and Enter, and the rag is taken with Enter and rubbed along the same way with the arrows.
 /// </summary>
-public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDirty>
+public sealed class WinOnCorrectCoinsDirtyStep(bool keys = false) : SolvingStep<WinOnCorrectCoinsDirty>
 {
     /// <summary>Gap, in world units, between the rag and the coin before and after each pass.</summary>
     public const float Clearance = 0.3f;
@@ -23,9 +24,9 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
             var coin = w.dirtyCoins[i];
             if (!coin.Exists() || coin.Dirty == target[i]) continue;
             if (coin.Dirty < target[i])
-                return new SolverMove($"tap {coin.Owner.Name}", Tap(coin, target[i] - coin.Dirty, context));
+                return new SolverMove($"tap {coin.Owner.Name}{(keys ? " (keys)" : "")}", keys ? TapWithKeys(coin, target[i] - coin.Dirty, context) : Tap(coin, target[i] - coin.Dirty, context));
             if (context.FindInScene<Rag>().FirstOrDefault(r => r.Owner.ActiveInHierarchy) is not { } rag) return null;
-            return new SolverMove($"wipe {coin.Owner.Name} x{coin.Dirty - target[i]}", Wipe(rag, coin, coin.Dirty - target[i], context));
+            return new SolverMove($"wipe {coin.Owner.Name} x{coin.Dirty - target[i]}{(keys ? " (keys)" : "")}", Wipe(rag, coin, coin.Dirty - target[i], context));
         }
         return null;
     }
@@ -71,7 +72,15 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
         }
     }
 
-    private static IEnumerator<Wait> Wipe(Rag rag, DirtyCoin coin, int passes, SolverContext context)
+    private static IEnumerator<Wait> TapWithKeys(DirtyCoin coin, int times, SolverContext context)
+    {
+        if (Keys.Play(context) is not { } play) yield break;
+        for (var f = Keys.Focus(coin, play, context); f.MoveNext();) yield return f.Current;
+        for (var i = 0; i < times && context.Failure == null; i++)
+            for (var w = Keys.Work(coin.Runtime, GameButton.Confirm, play); w.MoveNext();) yield return w.Current;
+    }
+
+    private IEnumerator<Wait> Wipe(Rag rag, DirtyCoin coin, int passes, SolverContext context)
     {
         if (GrabPoint.Find(rag) is not { } grab)
         {
@@ -87,14 +96,6 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
         var above = new Vector2(coinBox.Center.X, coinBox.Top + reach) - offset;
         var start = coin.Dirty;
 
-        pointer.Press(grab);
-        yield return Wait.NextFrame;
-        if (!rag.IsHeld)
-        {
-            pointer.Release(grab);
-            context.Fail($"{rag.Owner.Name} did not react to the pointer");
-            yield break;
-        }
         // From the side of the row the rag is on: along a lane clear of the coins, then up and down over the
         // coin, one pass per level. A rag that glides home comes back round the coin's side after an odd count,
         // so that its way home does not cross the row.
@@ -105,6 +106,20 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
         var waypoints = new List<Vector2> { new(grab.X, near.Y), near };
         for (var i = 0; i < passes; i++) waypoints.Add(i % 2 == 0 ? far : near);
         if (passes % 2 == 1 && rag.backToStart) waypoints.AddRange([new Vector2(side, far.Y), new Vector2(side, near.Y), near]);
+        if (keys)
+        {
+            for (var k = WipeWithKeys(rag, grab, waypoints, context); k.MoveNext();) yield return k.Current;
+            if (coin.Dirty >= start) context.Fail($"wiping {coin.Owner.Name} with {rag.Owner.Name} took no dirt off");
+            yield break;
+        }
+        pointer.Press(grab);
+        yield return Wait.NextFrame;
+        if (!rag.IsHeld)
+        {
+            pointer.Release(grab);
+            context.Fail($"{rag.Owner.Name} did not react to the pointer");
+            yield break;
+        }
         var at = grab;
         var frames = Math.Max(1, context.DragFrames);
         foreach (var target in waypoints)
@@ -119,5 +134,27 @@ public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDi
         pointer.Release(at);
         yield return Wait.NextFrame;
         if (coin.Dirty >= start) context.Fail($"wiping {coin.Owner.Name} with {rag.Owner.Name} took no dirt off");
+    }
+
+    // The same way with the arrows: every leg of it runs along one axis.
+    private static IEnumerator<Wait> WipeWithKeys(Rag rag, Vector2 grab, List<Vector2> waypoints, SolverContext context)
+    {
+        if (Keys.Play(context) is not { } play) yield break;
+        var runtime = rag.Runtime;
+        for (var f = Keys.Focus(rag, play, context); f.MoveNext();) yield return f.Current;
+        if (context.Failure != null) yield break;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+        if (!rag.IsHeld)
+        {
+            context.Fail($"Enter did not take {rag.Owner.Name}");
+            yield break;
+        }
+        var at = grab;
+        foreach (var target in waypoints)
+        {
+            for (var c = Keys.Carry(runtime, target - at, play); c.MoveNext();) yield return c.Current;
+            at = target;
+        }
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
     }
 }

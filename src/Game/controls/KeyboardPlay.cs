@@ -5,10 +5,10 @@ namespace PutAway.Game;
 /// objects that can be taken now; Confirm (Enter, Space, A) takes the focused one; the directions carry it, and
 /// when a direction is let go next to a place that would take it, it snaps there; Confirm puts it down and
 /// Cancel (Esc, B) puts it back where it was taken. It acts through the pointer, as a hand would, so everything
-/// that answers a drag (sounds, the hand's feel, stacks and rows) answers it too. Other mechanics add their
-/// own keys through <see cref="IKeyboardMechanic"/>.
+/// that answers a drag (sounds, the hand's feel, stacks and rows) answers it too. The ring also visits every
+/// <see cref="IKeyboardMechanic"/> (dials, cubes, coins, lamps) and plays the gesture it asks for on each key.
 /// </summary>
-public sealed class KeyboardPlay : Component, IUpdatable
+public sealed partial class KeyboardPlay : Component, IUpdatable
 {
     private static readonly RuntimeLocal<KeyboardPlay?> _instance = new();
 
@@ -20,8 +20,8 @@ public sealed class KeyboardPlay : Component, IUpdatable
 
     public string ringSprite = "sprites/ui/focus_ring.svg";
 
-    private readonly List<PickupObject> _candidates = new();
-    private PickupObject? _focused;
+    private readonly List<Component> _candidates = new();
+    private Component? _focused;
     private PickupObject? _carried;
     private Vector2 _pointer;
     private Vector2 _takenAt;
@@ -32,15 +32,16 @@ public sealed class KeyboardPlay : Component, IUpdatable
 
     public static KeyboardPlay? Instance => _instance.Value.OrNull();
 
-    public PickupObject? Focused => _focused.OrNull();
+    /// <summary>The object to carry under the ring, if the ring is on one.</summary>
+    public PickupObject? Focused => _focused.OrNull() as PickupObject;
+
+    /// <summary>What the ring is on: an object to carry or a mechanic.</summary>
+    public Component? FocusedComponent => _focused.OrNull();
 
     public PickupObject? Carried => _carried.OrNull();
 
-    /// <summary>True while an object is carried, and through the frame it was put down or back (its Esc is taken).</summary>
-    public bool IsCarrying => _carried.Exists() || _lastCarryFrame == Runtime.Time.FrameCount;
-
-    /// <summary>The mechanics that add their own keys (turning, wiping, tapping); each is asked before carrying.</summary>
-    public List<IKeyboardMechanic> Mechanics { get; } = new();
+    /// <summary>True while an object is carried or held, and through the frame it was let go (its Esc is taken).</summary>
+    public bool IsCarrying => _carried.Exists() || _held.Exists() || _lastCarryFrame == Runtime.Time.FrameCount;
 
     protected override void OnCreated()
     {
@@ -56,31 +57,31 @@ public sealed class KeyboardPlay : Component, IUpdatable
             Carry(buttons);
             _lastCarryFrame = Runtime.Time.FrameCount;
         }
-        else
+        else if (_held.Exists())
+        {
+            Hold(buttons);
+            _lastCarryFrame = Runtime.Time.FrameCount;
+        }
+        else if (!IsPlayingGesture)
         {
             if (_carried != null) _carried = null;
+            if (_held != null) _held = null;
             var popUps = PopUpsManager.Instance;
             var playing = popUps == null || popUps.IsAllClose;
-            if (_focused.Exists() && !CanTake(_focused)) _focused = null;
+            if (_focused.Exists() && !CanFocus(_focused)) _focused = null;
             if (playing)
             {
                 // Looking for what can be taken costs some picking, so it is done only when a player asks.
                 if (buttons.WentDown(GameButton.Next)) Step(1);
                 if (buttons.WentDown(GameButton.Previous)) Step(-1);
-                if (buttons.WentDown(GameButton.Confirm) && !HandledByMechanic() && _focused.Exists()) Take(_focused);
+                if (_focused is IKeyboardMechanic mechanic) Work(mechanic, buttons);
+                else if (buttons.WentDown(GameButton.Confirm) && _focused is PickupObject o) Take(o);
             }
         }
         ShowRing();
     }
 
-    private bool HandledByMechanic()
-    {
-        foreach (var m in Mechanics)
-            if (m.OnConfirm(_focused)) return true;
-        return false;
-    }
-
-    // Objects a player could take now: active, not locked, with a point that picking finds them at.
+    // Objects a player could take or work now: active, not locked, with a point that picking finds them at.
     private void Collect()
     {
         _candidates.Clear();
@@ -88,10 +89,14 @@ public sealed class KeyboardPlay : Component, IUpdatable
         {
             if (CanTake(o) && GrabPoint.Find(o) != null) _candidates.Add(o);
         }
+        foreach (var m in Runtime.FindAll<IKeyboardMechanic>())
+        {
+            if (m is Component c && CanFocus(c) && GrabPoint.Find(c) != null) _candidates.Add(c);
+        }
         // Left to right, top to bottom: the order a reader scans a room in; the unplaced first.
         _candidates.Sort((a, b) =>
         {
-            var placed = a.IsPlacedCorrect.CompareTo(b.IsPlacedCorrect);
+            var placed = IsPlaced(a).CompareTo(IsPlaced(b));
             if (placed != 0) return placed;
             var pa = a.Owner.Position2D;
             var pb = b.Owner.Position2D;
@@ -99,6 +104,11 @@ public sealed class KeyboardPlay : Component, IUpdatable
             return x != 0 ? x : pb.Y.CompareTo(pa.Y);
         });
     }
+
+    private static bool IsPlaced(Component c) => c is PickupObject { IsPlacedCorrect: true };
+
+    private static bool CanFocus(Component c) =>
+        c is PickupObject o ? CanTake(o) : c.Owner.ActiveInHierarchy && c.IsActiveAndEnabled && c is IKeyboardMechanic { CanFocus: true };
 
     private static bool CanTake(PickupObject o) =>
         o.Owner.ActiveInHierarchy && o.IsActiveAndEnabled && !(o.canBlockInteractable && o.blockInteractable)
@@ -134,11 +144,7 @@ public sealed class KeyboardPlay : Component, IUpdatable
             Put(_pointer);
             return;
         }
-        var direction = Vector2.Zero;
-        if (buttons.IsHeld(GameButton.Left)) direction.X -= 1;
-        if (buttons.IsHeld(GameButton.Right)) direction.X += 1;
-        if (buttons.IsHeld(GameButton.Up)) direction.Y += 1;
-        if (buttons.IsHeld(GameButton.Down)) direction.Y -= 1;
+        var direction = Direction(buttons);
         if (direction != Vector2.Zero)
         {
             _pointer += Vector2.Normalize(direction) * carrySpeed * Runtime.Time.DeltaTime;
@@ -186,8 +192,10 @@ public sealed class KeyboardPlay : Component, IUpdatable
 
     private void ShowRing()
     {
-        var target = _carried.Exists() ? _carried : _focused.Exists() ? _focused : null;
+        Component? target = _carried.Exists() ? _carried : _held.Exists() ? _held : _focused.Exists() ? _focused : null;
         var bounds = target?.GetComponent<SpriteVisual>()?.Bounds;
+        // A mechanic without a picture of its own (a panorama's swipe area) is ringed round its collider.
+        if (bounds is not { Width: > 0f } && target?.GetComponent<Collider2D>() is { } area) bounds = area.Bounds;
         if (target == null || bounds is not { } b || b.Width <= 0f)
         {
             if (_ring.Exists()) _ring.SetActive(false);

@@ -4,7 +4,7 @@ namespace PutAway.Game;
 
 /// <summary>
 /// The settings card, opened from the button bar or with Esc when nothing else is open: music and effects
-/// volume, language, full screen, reduced motion, a progress reset behind a confirmation and the bug report.
+/// volume, language, full screen, reduced motion, colour assist, a progress reset behind a confirmation and the bug report.
 /// Every change is applied at once and kept in the preference store. The card builds its own rows from the
 /// UI kit; the scene only places an object with a <see cref="UiRect"/> over the canvas.
 /// </summary>
@@ -13,13 +13,14 @@ public sealed class SettingsPanel : Panel, IUpdatable
     private static readonly RuntimeLocal<SettingsPanel?> _instance = new();
 
     private const float CardWidth = 460f;
-    private const float CardHeight = 740f;
-    private const float RowHeight = 72f;
+    private const float CardHeight = 764f;
+    private const float RowHeight = 64f;
 
     private KitSlider _music = null!;
     private KitSlider _effects = null!;
     private KitToggle _fullScreen = null!;
     private KitToggle _reducedMotion = null!;
+    private KitToggle _colorAssist = null!;
     private UiText _language = null!;
     private UiGroup _confirm = null!;
     private UiGroup _card = null!;
@@ -41,6 +42,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
     public KitSlider EffectsSlider => _effects;
     public KitToggle FullScreenToggle => _fullScreen;
     public KitToggle ReducedMotionToggle => _reducedMotion;
+    public KitToggle ColorAssistToggle => _colorAssist;
 
     protected override void OnCreated()
     {
@@ -160,6 +162,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _effects.SetValue(Runtime.Audio.EffectsVolume);
         _fullScreen.SetIsOn(Runtime.App.IsFullScreen);
         _reducedMotion.SetIsOn(ReducedMotion.IsOn(Runtime));
+        _colorAssist.SetIsOn(ColorAssist.IsOn(Runtime));
         var table = Runtime.Localization.CurrentTable;
         _language.text = table.GetEntry("language.name") is { Value.Length: > 0 } name ? name.Value : table.Language;
     }
@@ -192,6 +195,8 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _fullScreen = Toggle(card, "FullScreen", "settings.full_screen", "Full screen", y, on => GameSettings.SetFullScreen(Runtime, on));
         y -= RowHeight;
         _reducedMotion = Toggle(card, "ReducedMotion", "settings.reduced_motion", "Reduced motion", y, on => ReducedMotion.Set(Runtime, on));
+        y -= RowHeight;
+        _colorAssist = Toggle(card, "ColorAssist", "settings.color_assist", "Colour symbols", y, on => ColorAssist.Set(Runtime, on));
         y -= RowHeight + 12f;
         var reset = Button(card, "Reset", "settings.reset", "Reset progress", new Vector2(0f, y), new Vector2(300f, 64f), KitButtonStyle.Secondary, AskReset);
         y -= 74f;
@@ -202,6 +207,7 @@ public sealed class SettingsPanel : Panel, IUpdatable
         _rows.Add((_language.GetComponent<UiRect>()!, NextLanguage, () => NextLanguage(1)));
         _rows.Add((_fullScreen.GetComponent<UiRect>()!, null, () => Flip(_fullScreen, on => GameSettings.SetFullScreen(Runtime, on))));
         _rows.Add((_reducedMotion.GetComponent<UiRect>()!, null, () => Flip(_reducedMotion, on => ReducedMotion.Set(Runtime, on))));
+        _rows.Add((_colorAssist.GetComponent<UiRect>()!, null, () => Flip(_colorAssist, on => ColorAssist.Set(Runtime, on))));
         _rows.Add((reset, null, AskReset));
         _rows.Add((report, null, ReportProblem));
         _rows.Add((close, null, Hide));

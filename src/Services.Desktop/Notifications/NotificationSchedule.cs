@@ -10,8 +10,6 @@ namespace PutAway.Services.Desktop;
 /// </summary>
 public sealed class NotificationSchedule
 {
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
-
     public int NextId { get; set; } = 1000;
     public List<ScheduledEntry> Items { get; set; } = new();
 
@@ -24,7 +22,7 @@ public sealed class NotificationSchedule
         if (!File.Exists(path)) return new NotificationSchedule();
         try
         {
-            return JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(path), Options) ?? new NotificationSchedule();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), NotificationScheduleJson.Default.NotificationSchedule) ?? new NotificationSchedule();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -46,7 +44,7 @@ public sealed class NotificationSchedule
         var temp = path + "." + Environment.ProcessId + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            JsonSerializer.Serialize(stream, this, Options);
+            JsonSerializer.Serialize(stream, this, NotificationScheduleJson.Default.NotificationSchedule);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
@@ -63,3 +61,8 @@ public sealed class ScheduledEntry
     public string IntentData { get; set; } = "{}";
     public bool Delivered { get; set; }
 }
+
+// Serialisation code made at build time.
+[JsonSourceGenerationOptions(WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+[JsonSerializable(typeof(NotificationSchedule))]
+internal sealed partial class NotificationScheduleJson : JsonSerializerContext;

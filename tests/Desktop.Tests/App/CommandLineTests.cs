@@ -21,8 +21,9 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Record_and_replay_are_read_into_the_options()
+    public void Record_replay_and_watch_are_read_into_the_options()
     {
+        Assert.Equal(new CommandLineOptions { Watch = true, Scene = "Level14" }, CommandLine.Parse(["--watch", "--scene", "Level14"]));
         Assert.Equal(new CommandLineOptions { Record = "run.replay", Seed = 3, Frames = 9 },
             CommandLine.Parse(["--record", "run.replay", "--seed", "3", "--frames", "9"]));
         Assert.Equal(new CommandLineOptions { Replay = "run.replay", DataDir = "d" }, CommandLine.Parse(["--replay", "run.replay", "--data-dir", "d"]));
@@ -84,6 +85,10 @@ public sealed class CommandLineTests
     [InlineData("--replay", "a", "--record", "b")]
     [InlineData("--replay", "a", "--solve")]
     [InlineData("--option", "--solve")]
+    [InlineData("--watch", "--solve")]
+    [InlineData("--watch", "--record", "a")]
+    [InlineData("--watch", "--replay", "a")]
+    [InlineData("--watch", "--watch")]
     public void Bad_arguments_are_refused_naming_the_argument(params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args));

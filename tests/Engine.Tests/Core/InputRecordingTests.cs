@@ -20,6 +20,7 @@ public sealed class InputRecordingTests
         host.Step(2);
         feed.Release(new Vector2(30, 40));
         feed.Back();
+        feed.Text(' ');
 
         var text = new StringWriter();
         recording.Write(text);
@@ -28,7 +29,7 @@ public sealed class InputRecordingTests
         Assert.Equal(host.FrameTime, read.FrameTime);
         Assert.Equal((540, 960), (read.Width, read.Height));
         Assert.Equal(recording.Events, read.Events);
-        Assert.Equal(new[] { 3, 4, 4, 4, 6, 6 }, read.Events.Select(e => e.Frame));
+        Assert.Equal(new[] { 3, 4, 4, 4, 6, 6, 6 }, read.Events.Select(e => e.Frame));
 
         using var again = new TestHost();
         again.Runtime.Input.StartReplay(read);
@@ -62,6 +63,7 @@ public sealed class InputRecordingTests
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Jump 0 0 0", "line 3")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Move NaN 0 0", "line 3")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 ButtonDown 0 0 99", "line 3")]
+    [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Text 0 0 70000", "line 3")]
     [InlineData("putaway-replay 1\nseed 1 frame-time 0.1\n3 Back 0 0 0\n2 Back 0 0 0", "line 4")]
     public void A_broken_replay_file_is_refused_naming_its_line(string text, string named)
     {

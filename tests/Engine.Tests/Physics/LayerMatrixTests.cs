@@ -4,6 +4,9 @@ namespace PutAway.Engine.Tests.Physics;
 
 public class LayerMatrixTests
 {
+    // Layers the game's own physics.json leaves alone, so that its pairs do not change what these tests see.
+    private const int Shelf = 20, Loose = 21, Other = 22;
+
     private static (TestHost Host, SceneObject Box, PhysicsLog ProbeLog) FallThroughProbeOntoShelf(bool ignore)
     {
         var host = new TestHost();
@@ -11,13 +14,13 @@ public class LayerMatrixTests
         PhysicsLog probe = null!;
         host.LoadScene("t", scene =>
         {
-            Make.Shelf(scene).Layer = 8;
+            Make.Shelf(scene).Layer = Shelf;
             probe = Make.Box(scene, "Probe", new Vector2(0f, 2f), new Vector2(0.5f, 0.5f), trigger: true).AddComponent<PhysicsLog>();
-            probe.Owner.Layer = 8;
+            probe.Owner.Layer = Shelf;
             box = Make.Box(scene, "Box", new Vector2(0f, 3f), Vector2.One, BodyMode.Dynamic);
-            box.Layer = 9;
+            box.Layer = Loose;
         });
-        if (ignore) host.Runtime.Physics.LayerMatrix.SetIgnore(8, 9);
+        if (ignore) host.Runtime.Physics.LayerMatrix.SetIgnore(Shelf, Loose);
         return (host, box, probe);
     }
 
@@ -42,10 +45,10 @@ public class LayerMatrixTests
         var (host, box, _) = FallThroughProbeOntoShelf(ignore: false);
         using (host)
         {
-            host.Runtime.Physics.LayerMatrix.SetIgnore(8, 10);
+            host.Runtime.Physics.LayerMatrix.SetIgnore(Shelf, Other);
             host.StepSeconds(2.5f);
             Assert.Equal(0.5f, box.Position.Y, 0.05f);
-            box.Layer = 10;
+            box.Layer = Other;
             host.StepSeconds(1f);
             Assert.True(box.Position.Y < -1f, $"y = {box.Position.Y}");
         }

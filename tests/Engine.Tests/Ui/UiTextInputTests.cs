@@ -24,20 +24,20 @@ public class UiTextInputTests
         host.Step();
         string Shown() => host.UiCommands().Single(c => c.Kind == DrawCommandKind.Text).Text!;
 
-        host.Runtime.Ui.FeedText("ignored");
+        host.Type("ignored");
         host.Step();
         Assert.Equal("", field.Text);
         Assert.Equal("Describe the problem", Shown());
 
         host.Click(new Vector2(100, 25));
-        host.Runtime.Ui.FeedText("ab\bc");
+        host.Type("ab\bc");
         host.Step();
         Assert.True(field.IsFocused);
         Assert.Equal("ac", field.Text);
         Assert.Equal("ac|", Shown());
         Assert.Equal(new[] { "ac" }, changes);
 
-        host.Runtime.Ui.FeedText("\rd");
+        host.Type("\rd");
         host.Step();
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "ac" }, ends);

@@ -9,17 +9,42 @@ public class HalfTidyTests
         // Half a rainbow, then a full row in neither rainbow nor height order.
         { "scenes/levels/level03.scene.json", "BookRed>Row0 BookYellow>Row1 BookGreen>Row2" },
         { "scenes/levels/level03.scene.json", "BookBlue>Row0 BookRed>Row1 BookTeal>Row2 BookYellow>Row3 BookPurple>Row4 BookGreen>Row5" },
+        // Every plant on the sill: by colour with the last two swapped, then by height with the middle two swapped.
+        { "scenes/levels/level05.scene.json", "Cactus>CactusSaucer Fern>FernSaucer Tulip>TulipSaucer Succulent>MonsteraSaucer Monstera>SucculentSaucer" },
+        { "scenes/levels/level05.scene.json", "Succulent>CactusSaucer Cactus>FernSaucer Tulip>TulipSaucer Fern>SucculentSaucer Monstera>MonsteraSaucer" },
         // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },
+        // The rainbow with the last two sweaters still on the floor.
+        { "scenes/levels/level08.scene.json", "StripedShirt>Hanger0 Dress>Hanger1 YellowShirt>Hanger2 GreenSweater>Shelf0Spot" },
         // Every record filed, two of them in each other's sleeve.
         { "scenes/levels/level16.scene.json", "SunDisc>InMoonSleeve MoonDisc>InSunSleeve WavesDisc>InWavesSleeve FlowerDisc>InFlowerSleeve StarsDisc>InStarsSleeve LeafDisc>InLeafSleeve" },
-        // One cubby holds its pair and the next a single boot.
-        { "scenes/levels/level10.scene.json", "SneakersLeft>Cubby0L SneakersRight>Cubby0R BootsLeft>Cubby1L" },
-        // Full piles, a white and a colour swapped between the first two.
-        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 WhiteShirt>Pile1 YellowTee>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreySweater>Pile2" },
+        // Half filed by picture, the other half by label colour.
+        { "scenes/levels/level16.scene.json", "SunDisc>InSunSleeve MoonDisc>InMoonSleeve WavesDisc>InWavesSleeve FlowerDisc>InStarsSleeve StarsDisc>InLeafSleeve LeafDisc>InFlowerSleeve" },
+        // One cubby holds its pair and the next a single sneaker; then every cubby a pair, but each shelf mixed in
+        // kind and colour; then the shelves by kind with the two sneaker pairs split between cubbies.
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L" },
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L RedSneakersRight>Cubby0R BlueBootsLeft>Cubby1L BlueBootsRight>Cubby1R BlueSneakersLeft>Cubby2L BlueSneakersRight>Cubby2R RedBootsLeft>Cubby3L RedBootsRight>Cubby3R" },
+        { "scenes/levels/level10.scene.json", "RedSneakersLeft>Cubby0L BlueSneakersRight>Cubby0R BlueSneakersLeft>Cubby1L RedSneakersRight>Cubby1R RedBootsLeft>Cubby2L RedBootsRight>Cubby2R BlueBootsLeft>Cubby3L BlueBootsRight>Cubby3R" },
+        // The shelf matching the towels, the soap still on the floor; then everything away, the bottles in neither
+        // order (the coral lotion under the teal towel).
+        { "scenes/levels/level11.scene.json", "TowelCoral>Hook0 TowelTeal>Hook1 Lotion>ShelfSpot0 Perfume>ShelfSpot1 Shampoo>ShelfSpot2 BrushBlue>ToothMug BrushGreen>ToothMug Toothpaste>ToothMug" },
+        { "scenes/levels/level11.scene.json", "TowelTeal>Hook0 TowelCoral>Hook1 Lotion>ShelfSpot0 Perfume>ShelfSpot1 Shampoo>ShelfSpot2 BrushBlue>ToothMug BrushGreen>ToothMug Toothpaste>ToothMug Soap>SoapSpot" },
+        // Full piles, a white and a colour swapped between the first two; then by kind with a tee and a towel swapped.
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 WhiteTowel>Pile0 RedTee>Pile0 SkyJeans>Pile1 YellowTrousers>Pile1 GreenTowel>Pile1 Jeans>Pile2 BlackTee>Pile2 GreyTowel>Pile2" },
+        { "scenes/levels/level12.scene.json", "WhiteTee>Pile0 RedTee>Pile0 GreyTowel>Pile0 WhiteTowel>Pile1 GreenTowel>Pile1 BlackTee>Pile1 SkyJeans>Pile2 YellowTrousers>Pile2 Jeans>Pile2" },
         // One board of reds done and a green started: every board holds one family, but two are not full.
         { "scenes/levels/level13.scene.json", "Paprika>Rack00 Chili>Rack01 Cinnamon>Rack02 Basil>Rack10" },
+        // Beach bag: two pockets packed by kind, the spades still on the sand; then every pocket full, a sun cream
+        // and a bottle swapped, so the edge slots must not count towards the next pocket.
+        { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 SunCreamYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 BottleYellow>Slot12" },
+        { "scenes/packs/summer/level25.scene.json", "SunCreamCoral>Slot00 SunCreamTeal>Slot01 BottleYellow>Slot02 BottleCoral>Slot10 BottleTeal>Slot11 SunCreamYellow>Slot12 SpadeCoral>Slot20 SpadeTeal>Slot21 SpadeYellow>Slot22" },
+        // Picnic: both settings laid as a matching pair, the food still on the grass.
+        { "scenes/packs/summer/level26.scene.json", "PlateBig>PlateL MugBig>CupL PlateSmall>PlateR CupSmall>CupR" },
+        // Tent: both rows in order of size, but the big things up on the shelf and the small ones on the ground.
+        { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
+        // School bag: every compartment full, a text book and an exercise book swapped between the first two.
+        { "scenes/packs/autumn/level38.scene.json", "BookBlue>Slot00 BookTerracotta>Slot01 NotebookLime>Slot02 NotebookBlue>Slot10 NotebookTerracotta>Slot11 BookLime>Slot12 FolderBlue>Slot20 FolderTerracotta>Slot21 FolderLime>Slot22" },
     };
 
     [Theory]

@@ -19,7 +19,9 @@ public class LevelScriptsTests
         ["the cat wakes up once its picture hangs"] = new("level04", "Level/Cat", "Level/CatPlace", 0.8f,
             run => SpriteOf(run, "Level/Cat") == "sprites/level04/picture_cat.svg"),
         ["a butterfly flies to the tulip on the sill"] = new("level05", "Level/Tulip", "Level/TulipSaucer", 4.5f,
-            run => Vector2.Distance(Find(run, "Level/Butterfly").Position2D, Find(run, "Level/ButterflyPerch").Position2D) < 0.01f),
+            run => Vector2.Distance(Find(run, "Level/Butterfly").Position2D, Find(run, "Level/Tulip/ButterflyPerch").Position2D) < 0.01f),
+        ["a butterfly finds the tulip on another colour's saucer"] = new("level05", "Level/Tulip", "Level/SucculentSaucer", 4.5f,
+            run => Vector2.Distance(Find(run, "Level/Butterfly").Position2D, Find(run, "Level/Tulip/ButterflyPerch").Position2D) < 0.01f),
         ["the desk lamp lights on its spot"] = new("level09", "Level/Objects/Lamp", "Level/Places/LampSpot", 0.6f,
             run => Find(run, "Level/Objects/Lamp/Light").ActiveInHierarchy),
     };

@@ -14,6 +14,15 @@ public class LevelsCanBeWonTests
         return data;
     }
 
+    /// <summary>The story levels and the two extra rooms, whose frames and coins are worked with the keys too.</summary>
+    public static TheoryData<string> KeyboardLevels()
+    {
+        var data = Levels();
+        data.Add("scenes/extra/level19.scene.json");
+        data.Add("scenes/extra/level20.scene.json");
+        return data;
+    }
+
     /// <summary>
     /// Every level the game ships: the story, the extra menu levels and the packs, as the build list names them
     /// (everything but the start scene and "Boot").
@@ -61,7 +70,7 @@ public class LevelsCanBeWonTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(KeyboardLevels))]
     public void Level_is_won_with_the_keys_alone(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);
@@ -69,6 +78,7 @@ public class LevelsCanBeWonTests
 
         var solver = run.Solve(steps: SolvingSteps.CreateKeyboard());
         Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}\n{run.Host.Log}");
+        Assert.All(solver.Moves, m => Assert.EndsWith("(keys)", m));
         run.Host.StepUntil(() => next.IsWon, 300);
         Assert.Empty(run.Host.Log.Errors);
     }

@@ -2,18 +2,20 @@ namespace PutAway.Game.Tests.Levels;
 
 /// <summary>
 /// An assets folder in the temporary directory that links to the game's assets, except for the level scene
-/// files, which are copies a test may overwrite.
+/// files and the sprite folders named, which are copies a test may overwrite.
 /// </summary>
 internal sealed class MirrorAssets : IDisposable
 {
-    public MirrorAssets()
+    public MirrorAssets(params string[] copiedSpriteFolders)
     {
         var source = AssetDatabase.FindAssetsRoot();
-        Link(source, Root, except: "scenes");
-        Link(Path.Combine(source, "scenes"), Path.Combine(Root, "scenes"), except: "levels");
-        Directory.CreateDirectory(Levels);
-        foreach (var file in Directory.GetFiles(Path.Combine(source, "scenes", "levels")))
-            File.Copy(file, Path.Combine(Levels, Path.GetFileName(file)));
+        Link(source, Root, copiedSpriteFolders.Length > 0 ? ["scenes", "sprites"] : ["scenes"]);
+        Link(Path.Combine(source, "scenes"), Path.Combine(Root, "scenes"), ["levels"]);
+        Copy(Path.Combine(source, "scenes", "levels"), Levels);
+        if (copiedSpriteFolders.Length == 0) return;
+        Link(Path.Combine(source, "sprites"), Path.Combine(Root, "sprites"), copiedSpriteFolders);
+        foreach (var folder in copiedSpriteFolders)
+            Copy(Path.Combine(source, "sprites", folder), Path.Combine(Root, "sprites", folder));
     }
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "putaway-mirror-" + Guid.NewGuid().ToString("N"));
@@ -24,13 +26,19 @@ internal sealed class MirrorAssets : IDisposable
 
     public void Write(string scenePath, string text) => File.WriteAllText(Path.Combine(Root, scenePath), text);
 
-    private static void Link(string from, string to, string except)
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    private static void Link(string from, string to, string[] except)
     {
         Directory.CreateDirectory(to);
         foreach (var entry in Directory.EnumerateFileSystemEntries(from))
         {
             var name = Path.GetFileName(entry);
-            if (name == except) continue;
+            if (except.Contains(name)) continue;
             var target = Path.Combine(to, name);
             if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
             else File.CreateSymbolicLink(target, entry);

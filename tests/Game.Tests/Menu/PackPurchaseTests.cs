@@ -70,31 +70,22 @@ public sealed class PackPurchaseTests : IDisposable
         var notes = Directory.CreateDirectory(Path.Combine(_folder, "notes")).FullName;
         using var game = new MenuGame(17, now: Morning, storeFolder: _folder, notificationsFolder: notes).Opened();
         var manager = NotificationsManager.Instance;
-        manager.summerPackEightHours = Reminder(11);
-        manager.summerPackTwoHours = Reminder(12);
-        manager.puzzlePackEightHours = Reminder(13);
-        manager.puzzlePackTwoHours = Reminder(14);
-        manager.SendSummerPackNotifications();
-        manager.SendPuzzlePackNotifications();
-        int[] Scheduled() => NotificationSchedule.Load(NotificationSchedule.PathIn(notes)).Items.Select(e => e.Id).Order().ToArray();
-        Assert.Equal(new[] { 11, 12, 13, 14 }, Scheduled());
+        int[] Ids(params NotificationsManager.NotificationInfoSerializableCollection[] c) => c.Select(r => r.Id).ToArray();
+        var summer = Ids(manager.summerPackEightHours, manager.summerPackTwoHours);
+        var puzzle = Ids(manager.puzzlePackEightHours, manager.puzzlePackTwoHours);
+        int[] Scheduled() => NotificationSchedule.Load(NotificationSchedule.PathIn(notes)).Items.Select(e => e.Id).ToArray();
+        var all = Scheduled();
+        Assert.Subset(all.ToHashSet(), summer.Concat(puzzle).ToHashSet());
 
         var free = game.Button<PuzzlePackButton>("PuzzlePack");
         game.BringToMiddle(free);
         game.Click(free.Owner);
         game.Settle();
         Assert.True(free.Unlocked.Value);
-        Assert.Equal(new[] { 11, 12 }, Scheduled());
+        Assert.Equal(all.Except(puzzle).Order(), Scheduled().Order());
 
         Buy(game);
-        Assert.Empty(Scheduled());
-    }
-
-    private static NotificationsManager.NotificationInfoSerializableCollection Reminder(int id)
-    {
-        var reminder = Notifications.NotificationWorld.Collection(id, "pack_" + id);
-        reminder.Init();
-        return reminder;
+        Assert.Equal(all.Except(puzzle).Except(summer).Order(), Scheduled().Order());
     }
 
     [Fact]

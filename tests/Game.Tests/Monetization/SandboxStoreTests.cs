@@ -116,6 +116,24 @@ public sealed class SandboxStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_receipts_file_in_its_stored_form_reads_back_and_is_written_in_the_same_form()
+    {
+        // The form players' files already have: camel-case names, the product kind by name.
+        Directory.CreateDirectory(Path.Combine(_folder, "store"));
+        var file = Path.Combine(_folder, "store", "receipts.json");
+        File.WriteAllText(file, """
+            { "receipts": [ { "transactionId": "t1", "productId": "no_ads", "type": "NonConsumable", "time": "2026-01-01T00:00:00Z" } ] }
+            """);
+        var receipts = new SandboxReceipts(_folder);
+
+        Assert.Equal([new SandboxReceipt("t1", "no_ads", StoreProductType.NonConsumable, "2026-01-01T00:00:00Z")], receipts.All);
+        Assert.True(receipts.TryAdd(new SandboxReceipt("t2", "hints_3", StoreProductType.Consumable, "2026-01-02T00:00:00Z"), out _));
+        var written = File.ReadAllText(file);
+        Assert.Contains("\"productId\": \"hints_3\"", written);
+        Assert.Contains("\"type\": \"Consumable\"", written);
+    }
+
+    [Fact]
     public void A_receipts_file_that_cannot_be_read_is_kept_aside_and_a_new_one_starts()
     {
         Directory.CreateDirectory(Path.Combine(_folder, "store"));

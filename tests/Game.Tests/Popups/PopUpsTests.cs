@@ -213,7 +213,7 @@ public sealed class PopUpsTests
         var bug = game.Manager.BugReport!;
         bug.Show();
         game.Click("BugReport/Field");
-        game.Host.Runtime.Ui.FeedText("The cup fell off\nthe shelf");
+        game.Host.Type("The cup fell off\nthe shelf");
         game.Host.Step();
         game.Click("BugReport/Send");
 
@@ -239,7 +239,7 @@ public sealed class PopUpsTests
         var opened = game.Host.ActiveScene.ActivatedAtFrame;
         game.Manager.BugReport!.Show();
         game.Click("BugReport/Field");
-        game.Host.Runtime.Ui.FeedText("stuck");
+        game.Host.Type("stuck");
         game.Host.Step();
         game.Click("BugReport/Send");
 
@@ -281,7 +281,7 @@ public sealed class PopUpsTests
         using var game = new PopUpGame().StartAt(2);
         game.Manager.BugReport!.Show();
         game.Click("BugReport/Field");
-        game.Host.Runtime.Ui.FeedText(typed);
+        game.Host.Type(typed);
         game.Host.Step();
         game.Click("BugReport/Send");
         Assert.False(game.Manager.BugReport.IsOpen);

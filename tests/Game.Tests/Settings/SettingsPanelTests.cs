@@ -102,18 +102,20 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void Reduced_motion_and_full_screen_are_switched_saved_and_restored()
+    public void Reduced_motion_colour_assist_and_full_screen_are_switched_saved_and_restored()
     {
         var prefs = new MemoryPreferenceStore();
         using (var game = OpenSettings(prefs))
         {
-            foreach (var toggle in new[] { "ReducedMotion", "FullScreen" }) ClickAt(game, RectOf(game, Card + toggle), 0.5f);
+            foreach (var toggle in new[] { "ReducedMotion", "ColorAssist", "FullScreen" }) ClickAt(game, RectOf(game, Card + toggle), 0.5f);
             Assert.True(ReducedMotion.IsOn(game.Host.Runtime));
+            Assert.True(ColorAssist.IsOn(game.Host.Runtime));
             Assert.True(game.Host.Runtime.App.IsFullScreen);
         }
         using var again = OpenSettings(prefs);
         Assert.True(again.Host.Runtime.App.IsFullScreen);
         Assert.True(Panel.ReducedMotionToggle.IsOn);
+        Assert.True(Panel.ColorAssistToggle.IsOn);
         Assert.True(Panel.FullScreenToggle.IsOn);
 
         // F11 goes through the same switch, so the panel and the saved choice follow it.
@@ -191,8 +193,12 @@ public sealed class SettingsPanelTests
         Tap(GameButton.Confirm);
         Assert.True(runtime.App.IsFullScreen);
 
-        // Reset asks, and the question starts on Cancel.
         Tap(GameButton.Next, 2);
+        Tap(GameButton.Confirm);
+        Assert.True(ColorAssist.IsOn(runtime));
+
+        // Reset asks, and the question starts on Cancel.
+        Tap(GameButton.Next);
         Tap(GameButton.Confirm);
         Assert.True(Panel.IsConfirming);
         Tap(GameButton.Confirm);

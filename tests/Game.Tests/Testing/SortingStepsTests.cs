@@ -11,10 +11,29 @@ public class SortingStepsTests
         return o;
     }
 
+    // Two slots each; link the stacks that work together with Link.
+    private static CorrectPositionCollectionStack Stack(PlayWorld w, string name, float x)
+    {
+        var s = w.Place<CorrectPositionCollectionStack>(name, new Vector2(x, -3), 1f);
+        s.maxCount = 2;
+        for (var i = 0; i < 2; i++)
+        {
+            var slot = w.Scene.CreateObject(name + "Slot" + i, s.Owner);
+            slot.LocalPosition = new Vector3(0, i * 0.6f, 0);
+            s.stackPositions.Add(slot);
+        }
+        return s;
+    }
+
+    private static void Link(params CorrectPositionCollectionStack[] stacks)
+    {
+        foreach (var s in stacks) s.stacksCollection = stacks;
+    }
+
     // Each fixture starts unsolved on purpose: objects lie where a greedy first-free-place drag would get it wrong.
     public static TheoryData<string> Fixtures => new()
     {
-        "sort", "stack", "byItems", "trigger", "group", "pairsByKind", "stackOrder", "itemsInOrder", "namedPairs", "anyAssignment", "takeOut",
+        "sort", "stack", "byItems", "byItemsOnStacks", "trigger", "group", "pairsByKind", "stackOrder", "itemsInOrder", "namedPairs", "anyAssignment", "takeOut",
     };
 
     private static WinCondition Build(PlayWorld w, string fixture)
@@ -32,25 +51,25 @@ public class SortingStepsTests
             }
             case "stack":
             {
-                CorrectPositionCollectionStack Stack(string name, float x)
-                {
-                    var s = w.Place<CorrectPositionCollectionStack>(name, new Vector2(x, -3), 1f);
-                    s.maxCount = 2;
-                    for (var i = 0; i < 2; i++)
-                    {
-                        var slot = w.Scene.CreateObject(name + "Slot" + i, s.Owner);
-                        slot.LocalPosition = new Vector3(0, i * 0.6f, 0);
-                        s.stackPositions.Add(slot);
-                    }
-                    return s;
-                }
-                var a = Stack("A", -2);
-                var b = Stack("B", 2);
-                a.stacksCollection = [a, b];
-                b.stacksCollection = [a, b];
+                var a = Stack(w, "A", -2);
+                var b = Stack(w, "B", 2);
+                Link(a, b);
                 Kind(w, "Red1", -3, 3, 0, a, b); Kind(w, "Blue1", -1, 3, 1, a, b); Kind(w, "Red2", 1, 3, 0, a, b); Kind(w, "Blue2", 3, 3, 1, a, b);
                 var win = w.Scene.CreateObject("Win").AddComponent<WinOnCorrectSortStack>();
                 win.correctPositionCollectionStacks = [a, b];
+                return win;
+            }
+            case "byItemsOnStacks":
+            {
+                // Same kind everywhere, so only the groups tell the stacks apart.
+                var a = Stack(w, "A", -2);
+                var b = Stack(w, "B", 2);
+                Link(a, b);
+                var x = Kind(w, "X", -3, 3, 0, a, b); var y = Kind(w, "Y", -1, 3, 0, a, b);
+                var z = Kind(w, "Z", 1, 3, 0, a, b); var v = Kind(w, "V", 3, 3, 0, a, b);
+                var win = w.Scene.CreateObject("Win").AddComponent<WinOnCorrectSortByItems>();
+                win.correctPositionCollectionStacks = [a, b];
+                win.objectCollections = [new ObjectCollection { objects = [x, z] }, new ObjectCollection { objects = [y, v] }];
                 return win;
             }
             case "byItems":

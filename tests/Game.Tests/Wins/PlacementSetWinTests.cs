@@ -114,6 +114,42 @@ public class PlacementSetWinTests
     }
 
     [Fact]
+    public void A_pair_naming_a_collection_holds_while_its_item_is_among_the_collection_s_objects()
+    {
+        WinOnCustomCorrectItemInPosition win = null!;
+        CorrectPositionCollection mug = null!;
+        CorrectPosition dish = null!;
+        PickupObject brush = null!, paste = null!, soap = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            mug = w.Place<CorrectPositionCollection>("Mug", new Vector2(-2, -3), 1f);
+            dish = w.Place("Dish", new Vector2(2, -3));
+            brush = w.Pickup("Brush", new Vector2(-3, 3), mug);
+            paste = w.Pickup("Paste", new Vector2(-1, 3), mug);
+            soap = w.Pickup("Soap", new Vector2(2, 3), dish, mug);
+            win = w.Scene.CreateObject("Win").AddComponent<WinOnCustomCorrectItemInPosition>();
+            win.corrects =
+            [
+                new ItemPosPair { correctPosition = mug, item = brush }, new ItemPosPair { correctPosition = mug, item = paste },
+                new ItemPosPair { correctPosition = dish, item = soap },
+            ];
+        });
+
+        // Both in the mug: the first one in still counts once the second arrives.
+        w.Drag(brush, mug.Position);
+        w.Drag(paste, mug.Position + new Vector2(0.3f, 0));
+        w.Drag(soap, mug.Position - new Vector2(0.3f, 0));
+        Assert.False(win.WinConditionPass);
+        w.Drag(soap, dish.Position);
+        Assert.True(win.WinConditionPass);
+
+        // Taken out again: the next put-down sees the mug short of the brush.
+        w.Drag(brush, new Vector2(-3, 2));
+        w.Drag(soap, dish.Position);
+        Assert.False(win.WinConditionPass);
+    }
+
+    [Fact]
     public void Taking_every_object_out_of_its_place_wins_and_each_further_empty_put_down_wins_again()
     {
         WinOnIncorrectposition win = null!;

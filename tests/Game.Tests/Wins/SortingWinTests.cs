@@ -74,6 +74,56 @@ public class SortingWinTests
         Assert.False(win.WinConditionPass);
     }
 
+    [Theory]
+    // The tees share a kind with one towel each, so a kind-based check would judge these piles the other way.
+    [InlineData("Tee1 Tee2", "Towel1 Towel2", true)]
+    [InlineData("Tee1 Towel1", "Tee2 Towel2", false)]
+    public void Sorting_by_items_on_stacks_is_judged_once_every_stack_is_full_by_its_group(string leftPile, string rightPile, bool wins)
+    {
+        WinOnCorrectSortByItems win = null!;
+        CorrectPositionCollectionStack left = null!, right = null!;
+        var objects = new Dictionary<string, PickupObject>();
+        using var w = PlayWorld.Load(w =>
+        {
+            left = w.Place<CorrectPositionCollectionStack>("Left", new Vector2(-2, -3));
+            right = w.Place<CorrectPositionCollectionStack>("Right", new Vector2(2, -3));
+            foreach (var s in new[] { left, right })
+            {
+                s.maxCount = 2;
+                s.stackPositions.Add(s.Owner);
+                s.stackPositions.Add(s.Owner);
+                s.stacksCollection = [left, right];
+            }
+            var x = -3;
+            foreach (var (name, kind) in new[] { ("Tee1", 0), ("Towel1", 0), ("Tee2", 1), ("Towel2", 1) })
+            {
+                objects[name] = Kind(w, name, x, kind, left, right);
+                objects[name].moveOnGround = false;
+                x += 2;
+            }
+            win = w.Scene.CreateObject("Win").AddComponent<WinOnCorrectSortByItems>();
+            win.correctPositionCollectionStacks = [left, right];
+            win.objectCollections =
+            [
+                new ObjectCollection { objects = [objects["Tee1"], objects["Tee2"]] },
+                new ObjectCollection { objects = [objects["Towel1"], objects["Towel2"]] },
+            ];
+        });
+        var counter = new WinCounter(win);
+        var drops = leftPile.Split(' ').Select(n => (Name: n, Pile: left)).Concat(rightPile.Split(' ').Select(n => (Name: n, Pile: right))).ToList();
+
+        // Everything but the last garment: one pile may be complete, but the other is not full yet.
+        foreach (var (name, pile) in drops.SkipLast(1)) w.Drag(objects[name], pile.Position);
+        w.Host.Step(2);
+        Assert.False(win.WinConditionPass);
+
+        w.Drag(objects[drops[^1].Name], drops[^1].Pile.Position);
+        w.Host.Step(2);
+        Assert.Equal(2, right.CurrentObjects.Count);
+        Assert.Equal(wins, win.WinConditionPass);
+        Assert.Equal(wins ? 1 : 0, counter.Count);
+    }
+
     private static (PlayWorld W, WinOnCorrectSortInTrigger Win, SortTrigger Area, PickupObject Sock, PickupObject Shell, SoundSourceSwapSounds Sound)
         TriggerLevel(bool emptyGroup = false)
     {

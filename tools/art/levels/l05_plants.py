@@ -1,4 +1,4 @@
-"""Level 5: drooping house plants go back onto their saucers on the sunny windowsill and perk up."""
+"""Level 5: drooping house plants go back onto the sunny windowsill and perk up, by pot colour or by height."""
 
 from common import room
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, Level
@@ -6,6 +6,17 @@ from svgkit import Svg, base, bottom_rr, s_circle, s_ellipse, s_path, s_rect, sh
 
 SILL_Y = -0.3  # top surface of the sill
 FLOOR_Y = -4.1
+CANVAS = (124, 168)  # every plant on one canvas size, standing on its bottom edge, so any plant fits any saucer
+SAUCER_RX = 38
+
+
+def pad(s, size=CANVAS):
+    """The same drawing on the common canvas, centred and standing on its bottom edge."""
+    W, H = size
+    t = Svg(W, H)
+    t.els = [f'<g transform="translate({(W - s.w) / 2} {H - s.h})">'] + s.els + ["</g>"]
+    t.sil = s.sil
+    return t
 
 
 def pot(s, w, h, top, color, ph=40):
@@ -85,13 +96,14 @@ def succulent(perky):
 
 
 def monstera(perky):
-    s = Svg(100, 168)
-    top = pot(s, 100, 168, 0, "green", 40)
+    s = Svg(124, 168)  # wide enough for the leaves that reach out sideways
+    top = pot(s, 124, 168, 0, "green", 40)
     c = leafc(perky)
+    cx = 62
     if perky:
-        leaves = [(50, top, 20, top - 70, 26), (50, top, 74, top - 80, 28), (50, top, 50, top - 40, 18)]
+        leaves = [(cx, top, cx - 30, top - 70, 26), (cx, top, cx + 24, top - 80, 28), (cx, top, cx, top - 40, 18)]
     else:
-        leaves = [(50, top, 10, top - 14, 22), (50, top, 88, top - 20, 22), (50, top, 56, top - 30, 16)]
+        leaves = [(cx, top, cx - 38, top - 14, 22), (cx, top, cx + 38, top - 20, 22), (cx, top, cx + 6, top - 30, 16)]
     for sx, sy, ex, ey, r in leaves:
         s.stroke(f"M{sx} {sy} Q{(sx + ex) / 2} {min(sy, ey) - 4} {ex} {ey}", color=c, w=5)
         s.circle(ex, ey, r, c, shades=[s_path(f"M{ex} {ey} L{ex + r} {ey - 4} L{ex + r} {ey + 4} Z", base("cream")),
@@ -99,9 +111,10 @@ def monstera(perky):
     return s
 
 
-def saucer(w, h, color, pw):
+def saucer(color):
+    w, h = CANVAS
     s = Svg(w, h)
-    s.ellipse(w / 2, h - 8, pw * 0.72, 8, color, shades=[s_ellipse(w / 2, h - 6, pw * 0.6, 4, shade(color))])
+    s.ellipse(w / 2, h - 8, SAUCER_RX, 8, color, shades=[s_ellipse(w / 2, h - 6, SAUCER_RX * 0.83, 4, shade(color))])
     return s
 
 
@@ -149,18 +162,18 @@ def sill():
 
 # The canvas is tall enough for the upright plant; the wilted one fills only its lower part (the body), which is
 # what the fall box covers, so a fallen wilted plant rests on its pot and not on empty air.
-PLANTS = [  # name, sprite base, painter, canvas size, body height, pot colour, pot width, place x, start x
-    ("Cactus", "cactus", cactus, (70, 120), 110, "terracotta", 36 * 1.4, -2.1, 1.95),
-    ("Fern", "fern", fern, (100, 140), 120, "blue", 40 * 1.4, -1.15, -0.95),
-    ("Tulip", "tulip", tulip, (70, 156), 130, "yellow", 36 * 1.4, -0.15, -1.95),
-    ("Succulent", "succulent", succulent, (80, 90), 80, "pink", 30 * 1.4, 0.75, 0.05),
-    ("Monstera", "monstera", monstera, (100, 168), 130, "green", 40 * 1.4, 1.85, 1.0),
+PLANTS = [  # name, sprite base, painter, body (width, height), pot colour, place x, start x; listed shortest first
+    ("Succulent", "succulent", succulent, (80, 80), "pink", 0.75, 0.05),
+    ("Cactus", "cactus", cactus, (70, 110), "terracotta", -2.1, 1.95),
+    ("Fern", "fern", fern, (100, 120), "blue", -1.15, -0.95),
+    ("Tulip", "tulip", tulip, (70, 130), "yellow", -0.15, -1.95),
+    ("Monstera", "monstera", monstera, (100, 130), "green", 1.85, 1.0),
 ]
 
 
 def build():
     L = Level(5, "Plants", "house plants and a sunny windowsill", "morning")
-    L.summary = "plain slots by colour, sprite switch on placement, physics falls"
+    L.summary = "saucers by pot colour or plants by height (two options), sprite switch on placement, physics falls"
     L.sprite("background", background())
     L.sprite("windowsill", sill())
     L.sprite("butterfly", butterfly())
@@ -168,26 +181,35 @@ def build():
     L.deco("Windowsill", "windowsill", 0, SILL_Y - 0.17, ORDER_BACK, note="white sill board, top surface at y −0.3")
     L.collider("Floor", 0, -4.35, 16, 0.5, "top surface at y −4.1")
     L.collider("Sill", 0, SILL_Y - 0.17, 5.6, 0.34, "the sill board")
-    for name, n, painter, (w, h), body, color, pw, placex, startx in PLANTS:
-        L.sprite(n + "_wilted", painter(False))
-        L.sprite(n, painter(True))
-        L.sprite(n + "_saucer", saucer(w, h, color, pw))
-        py = SILL_Y + h / 200 - 0.02
-        L.place(name + "Saucer", "CorrectPosition", placex, py, 0.45, name, n + "_saucer",
-                note=f"a {color} saucer on the sill; marker sprite has the plant's canvas size with the saucer at its foot")
-        L.obj(name, n + "_wilted", startx, FLOOR_Y + h / 200 - 0.02, 0, [name + "Saucer"], solved_sprite=n,
-              note=f"falls (fall box {w / 100 - 0.1:.2f} × {body / 100 - 0.06:.2f}, offset (0, {-(h - body) / 200:.2f})); "
+    w, h = CANVAS
+    py = SILL_Y + h / 200 - 0.02
+    for name, n, painter, _body, color, placex, startx in PLANTS:
+        L.sprite(n + "_wilted", pad(painter(False)))
+        L.sprite(n, pad(painter(True)))
+        L.sprite(n + "_saucer", saucer(color))
+        L.place(name + "Saucer", "CorrectPosition", placex, py, 0.45, "any plant", n + "_saucer",
+                note=f"a {color} saucer on the sill; marker sprite has the plants' canvas size with the saucer at its foot")
+    for name, n, painter, (bw, body), color, placex, startx in PLANTS:
+        own = name + "Saucer"
+        L.obj(name, n + "_wilted", startx, FLOOR_Y + h / 200 - 0.02, 0,
+              [own] + [p[0] + "Saucer" for p in PLANTS if p[0] + "Saucer" != own], solved_sprite=n,
+              note=f"falls (fall box {bw / 100 - 0.1:.2f} × {body / 100 - 0.06:.2f}, offset (0, {-(h - body) / 200:.2f})); "
                    f"`PickupObjectSpriteSwitch`: pickUp "
-                   f"`{n}_wilted`, incorrectPosSprite `{n}_wilted`, correctPosSprite `{n}`")
+                   f"`{n}_wilted`, incorrectPosSprite `{n}_wilted`, correctPosSprite `{n}`; "
+                   "`allowPlaceOnPlacedPosition` false")
     L.picture = ("A butter-yellow room with a big sunny window framed by coral curtains; a white radiator sits under a "
                  "long white windowsill. On the sill wait five empty saucers: terracotta, blue, yellow, pink and green. "
                  "On the floor, away from the light, five potted plants hang their leaves: a cactus, a fern, a tulip, "
-                 "a succulent and a monstera, each in a pot of one of those colours.")
-    L.goal = "The plants are sad on the floor: put each one on the saucer of its pot's colour in the sun."
+                 "a succulent and a monstera, each in a pot of one of those colours and each of a different height.")
+    L.goal = ("The plants are sad on the floor: put them all on the sunny sill, each on the saucer of its pot's "
+              "colour, or lined up from the smallest to the tallest.")
     L.extra.append(
-        "**Level script.** `Butterfly` (`level05/butterfly.svg`, order 40) waits off screen at (8.6, 3.0). `ButterflyRule`: an `IsPlacedCorrectCondition` on the tulip; 0.4 s after the tulip lands on its saucer a `MoveOperation` flies the butterfly to `ButterflyPerch` (−0.05, 1.55), above the flower, at 3 units a second.")
+        "**Level script.** `Butterfly` (`level05/butterfly.svg`, order 40) waits off screen at (8.6, 3.0). `ButterflyRule`: an `IsPlacedCorrectCondition` on the tulip; 0.4 s after the tulip lands on a saucer a `MoveOperation` flies the butterfly to `ButterflyPerch`, a child of the tulip at (0.1, 1.03) above the flower wherever it stands, at 3 units a second.")
     L.mechanics = [
-        "Plain `CorrectPosition` per plant; the saucer's colour and width match the pot.",
+        "Five plain `CorrectPosition` saucers; any plant fits any saucer (its own colour's listed first). A plant let "
+        "go on a taken saucer falls instead of pushing the other one off. Every plant sprite has the same 1.24 × 1.68 "
+        "canvas, standing on its bottom edge, so one saucer height suits every plant.",
+        "Heights when upright: succulent 0.86, cactus 1.18, fern 1.36, tulip 1.50, monstera 1.64.",
         "`PickupObjectSpriteSwitch` on every plant: the drooping sprite while on the floor or held, the upright, "
         "greener sprite once placed on its saucer (the plant perks up in the sun). Sprites of a pair have the same size.",
         "`RigidbodyObject`: a plant let go anywhere else falls to the floor (or onto the sill).",
@@ -197,6 +219,12 @@ def build():
         "drop and starts it again on a pick-up or a correct placement, or the glide would hold the object up "
         "against gravity.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all five plants."]
-    L.difficulty = "Easy colour matching; the sprite switch gives a reward per placement and prepares later switches."
+    L.win = ["`WinOnCustomCorrectItemInPosition` (`Options/Colour`, key \"main\"): each plant on the saucer of its "
+             "pot's colour.",
+             "`WinOnCustomCorrectItemInPositionCollection` (`Options/Height`, key \"height\"): the plants by height "
+             "along the sill, shortest on the left or on the right.",
+             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
+    L.difficulty = ("Easy colour matching; the sprite switch gives a reward per placement and prepares later switches. "
+                    "The second star asks the player to look past the saucer colours and line the plants up by size.")
     return L

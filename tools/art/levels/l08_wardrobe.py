@@ -44,8 +44,8 @@ def dress_hung(on_hanger=True):
     if on_hanger:
         hanger(s, 50, 0)
     s.path("M30 34 L24 64 Q30 70 34 66 L36 80 L12 164 H88 L64 80 L66 66 Q70 70 76 64 L70 34 Q60 44 50 44 Q40 44 30 34 Z",
-           "yellow", shades=[s_path("M56 80 L64 80 L88 164 H70 Z", shade("yellow")),
-                             s_rect(34, 76, 32, 8, 2, "coral")])
+           "orange", shades=[s_path("M56 80 L64 80 L88 164 H70 Z", shade("orange")),
+                             s_rect(34, 76, 32, 8, 2, "butter")])
     for x, y in [(40, 110), (60, 124), (34, 140), (56, 150), (70, 140)]:
         s.fcircle(x, y, 5, "white")
     return s
@@ -139,7 +139,7 @@ def background():
 
 def build():
     L = Level(8, "Wardrobe", "an open wardrobe with a rail and shelves", "afternoon")
-    L.summary = "sprite switch per place kind (hung / folded), physics falls"
+    L.summary = "sprite switch per place kind (hung / folded), any order or a rainbow (two options), physics falls"
     L.sprite("background", background())
     L.sprite("wardrobe", wardrobe())
     L.sprite("hanger_place", hanger_marker().scaled(K))
@@ -151,11 +151,12 @@ def build():
     for i, y in enumerate(SHELVES):
         L.collider(f"Shelf{i}", SHELF_X, y - 0.09, 1.9, 0.18, f"shelf board, top at y {y}")
     L.collider("WardrobeBase", 0, -2.3, 4.8, 0.5, "base drawer top at y −2.05")
-    shirts = [("StripedShirt", "shirt_striped", shirt_hung("white", "red"), shirt_crumpled("white", "red")),
-              ("BlueShirt", "shirt_blue", shirt_hung("blue"), shirt_crumpled("blue")),
+    # The six colours run as a rainbow: red, orange, yellow along the rail, green, blue, purple down the shelves.
+    shirts = [("StripedShirt", "shirt_striped", shirt_hung("red", "white"), shirt_crumpled("red", "white")),
+              ("YellowShirt", "shirt_yellow", shirt_hung("yellow"), shirt_crumpled("yellow")),
               ("Dress", "dress", dress_hung(), dress_crumpled())]
-    sweaters = [("GreenSweater", "sweater_green", "green"), ("PurpleSweater", "sweater_purple", "purple"),
-                ("OrangeSweater", "sweater_orange", "orange")]
+    sweaters = [("GreenSweater", "sweater_green", "green"), ("BlueSweater", "sweater_blue", "blue"),
+                ("PurpleSweater", "sweater_purple", "purple")]
     for i, x in enumerate(HANGERS):
         L.place(f"Hanger{i}", "CorrectPosition", x, RAIL_Y - 0.55, 0.5, "any shirt or the dress", "hanger_place",
                 note="an empty wooden hanger on the rail (marker is 1.1 × 1.76 with the hook at its top, like the hung sprites)")
@@ -163,8 +164,8 @@ def build():
         L.place(f"Shelf{i}Spot", "CorrectPosition", SHELF_X, y + 0.26, 0.5, "any sweater", "shelf_place",
                 note="the dent of a folded sweater on the shelf (a folded sweater sprite is 1.21 × 0.53)")
     # two rows on the rug, so no garment hides another: shirts and dress behind, sweaters in front
-    starts = {"StripedShirt": (-1.75, -3.25), "BlueShirt": (1.8, -3.25), "Dress": (0.05, -3.25),
-              "GreenSweater": (-0.85, -3.75), "PurpleSweater": (0.95, -3.75), "OrangeSweater": (1.3, -1.65)}
+    starts = {"StripedShirt": (-1.75, -3.25), "YellowShirt": (1.8, -3.25), "Dress": (0.05, -3.25),
+              "GreenSweater": (-0.85, -3.75), "BlueSweater": (0.95, -3.75), "PurpleSweater": (1.3, -1.65)}
     for i, (name, n, hung, crum) in enumerate(shirts):
         L.sprite(n + "_hung", hung.scaled(K))
         L.sprite(n + "_crumpled", crum.scaled(K))
@@ -185,9 +186,10 @@ def build():
                           scene={"allowPlaceOnPlacedPosition": False})
     L.picture = ("A light-blue bedroom. An open walnut wardrobe fills the upper part: on the left a metal rail with three "
                  "empty wooden hangers, on the right three shelves, each with the faint dent of a folded sweater. Clothes lie tossed on the floor and one "
-                 "on the wardrobe's base, each still clearly itself: a striped shirt, a blue shirt, a yellow dress with dots and three knitted "
-                 "sweaters (green, purple, orange).")
-    L.goal = "Hang the shirts and the dress on the empty hangers, and lay the sweaters on the shelves."
+                 "on the wardrobe's base, each still clearly itself: a red striped shirt, a yellow shirt, an orange dress with dots and "
+                 "three knitted sweaters (green, blue, purple): the six colours of a rainbow.")
+    L.goal = ("Hang the shirts and the dress on the empty hangers, and lay the sweaters on the shelves; for the second "
+              "star, put the wardrobe in rainbow order.")
     L.mechanics = [
         "Two kinds of plain `CorrectPosition`: hangers take the shirts and the dress (any hanger), shelf spots take the "
         "sweaters (any shelf).",
@@ -201,6 +203,12 @@ def build():
         "would hold it where it was let go against gravity.",
         "Hanger markers are drawn at −50 and the hung sprites carry their own hanger, drawn over the marker exactly.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all six garments."]
-    L.difficulty = "The player must tell two kinds of clothes apart from their crumpled look; any order works."
+    L.win = ["`WinOnCustomCorrectItemInPosition` (`Options/Rainbow`, key \"colour\"): red striped shirt, orange dress, "
+             "yellow shirt along the rail from the left, green, blue, purple sweaters down the shelves.",
+             "`WinOnCustomCorrectItemInPositionCollection` (`Options/Tidy`, key \"main\"): every garment hung or "
+             "folded, in any of the other 35 layouts, so the rainbow is a star of its own and never also this one.",
+             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
+    L.difficulty = ("The player must tell two kinds of clothes apart from their crumpled look; any order works for the "
+                    "first star, and the colours of the six garments hint at the second.")
     return L

@@ -1,4 +1,4 @@
-"""Level 10: a hallway shoe rack; each cubby takes one pair, any pair (left shoe left, right shoe right)."""
+"""Level 10: a hallway shoe rack; one pair to a cubby, each shelf one kind of shoe or one colour (two options)."""
 
 from common import frame_pic, room
 from level import ORDER_BACK, ORDER_BG, Level
@@ -26,24 +26,6 @@ def boot(c, flip=False):
     s.path("M14 4 H44 V56 Q66 58 70 72 V82 H10 V10 Q10 4 14 4 Z", c,
            shades=[s_path("M34 4 H44 V56 Q66 58 70 72 V82 H44 Z", shade(c)), s_rect(10, 14, 34, 6, 0, "white")])
     s.rect(8, 80, 64, 8, 3, "ink")
-    return _flip(s) if flip else s
-
-
-def loafer(c, flip=False):
-    s = Svg(88, 42)
-    s.shadow(44, 38, 40, 4)
-    s.path("M6 30 Q4 12 20 12 Q30 14 40 18 Q62 14 76 22 Q86 26 84 32 Z", c,
-           shades=[s_path("M48 17 Q62 14 76 22 Q86 26 84 32 H58 Z", shade(c)), s_rect(30, 18, 20, 6, 3, "brass")])
-    s.rect(4, 30, 80, 8, 3, "ink")
-    return _flip(s) if flip else s
-
-
-def slipper(c, flip=False):
-    s = Svg(84, 40)
-    s.shadow(42, 36, 38, 4)
-    s.rect(4, 26, 76, 10, 5, "white")
-    s.path("M40 28 Q42 8 62 8 Q80 10 80 28 Z", c, shades=[s_circle(62, 18, 5, "white"), s_circle(70, 14, 3, "white")])
-    s.path("M8 28 Q8 20 16 20 H40 V28 Z", shade(c))
     return _flip(s) if flip else s
 
 
@@ -98,17 +80,19 @@ def background():
     return s
 
 
-PAIRS = [  # pair name, sprite base, painter, colour, start L (x, y), start R (x, y)
-    ("Sneakers", "sneaker_red", sneaker, "red", (-2.05, FLOOR_Y + 0.53), (0.0, RACK_TOP + 0.53)),
-    ("Boots", "boot_blue", boot, "blue", (1.95, FLOOR_Y + 0.53), (-1.05, FLOOR_Y + 0.53)),
-    ("Loafers", "loafer_brown", loafer, "brown", (-1.5, RACK_TOP + 0.53), (0.95, FLOOR_Y + 0.53)),
-    ("Slippers", "slipper_pink", slipper, "pink", (-0.05, FLOOR_Y + 0.53), (1.5, RACK_TOP + 0.53)),
+PAIRS = [  # pair name, sprite base, painter, colour, start L (x, y), start R (x, y); listed in the order of the
+# by-kind answer (cubbies 0 … 3: sneakers on the top shelf, boots below, red on the left)
+    ("RedSneakers", "sneaker_red", sneaker, "red", (-2.05, FLOOR_Y + 0.53), (0.0, RACK_TOP + 0.53)),
+    ("BlueSneakers", "sneaker_blue", sneaker, "blue", (1.95, FLOOR_Y + 0.53), (-1.05, FLOOR_Y + 0.53)),
+    ("RedBoots", "boot_red", boot, "red", (-1.5, RACK_TOP + 0.53), (0.95, FLOOR_Y + 0.53)),
+    ("BlueBoots", "boot_blue", boot, "blue", (-0.05, FLOOR_Y + 0.53), (1.5, RACK_TOP + 0.53)),
 ]
+VISIBLE_H = {sneaker: 48, boot: 92}
 
 
 def build():
     L = Level(10, "Shoes", "a hallway shoe rack", "afternoon")
-    L.summary = "pairs into cubbies (group sort), left and right halves, physics falls"
+    L.summary = "pairs into cubbies, shelves by kind or by colour (two options), left and right halves, physics falls"
     L.sprite("background", background())
     L.sprite("shoe_rack", rack())
     L.deco("Background", "background", 0, 0, ORDER_BG, note="mint hallway, big picture, doormat, coat hooks and umbrella stand at the sides")
@@ -124,15 +108,14 @@ def build():
                 note="left half of a cubby")
         L.place(f"Cubby{k}R", "CorrectPosition", cx + 0.48, fy + PY, 0.45, "any right shoe", None,
                 note="right half of a cubby")
-    solved = {"Sneakers": 0, "Boots": 1, "Loafers": 2, "Slippers": 3}
     for k, (pair, n, painter, c, sl, sr) in enumerate(PAIRS):
         # drawn with the toe to the right; the left shoe is the mirror image
         L.sprite(n + "_left", pad_top(painter(c, flip=True)).scaled(K))
         L.sprite(n + "_right", pad_top(painter(c, flip=False)).scaled(K))
-        i = solved[pair]
+        i = k
         fy = CUBBY_FLOORS[i // 2]
         cx = COL_X[i % 2]
-        vis = {"Sneakers": 48, "Boots": 92, "Loafers": 42, "Slippers": 40}[pair] * K / 100
+        vis = VISIBLE_H[painter] * K / 100
         w = L.size(n + "_left")[0]
         fall = f"falls (fall box {w * 0.85:.2f} × {vis - 0.04:.2f}, offset (0, {-(SHOE_H * K / 100 - vis) / 2:.2f}))"
         box = (w * 0.85, vis - 0.04, 0, -(SHOE_H * K / 100 - vis) / 2)
@@ -150,13 +133,17 @@ def build():
         "shoe rests on the same line wherever it stands.")
     L.picture = ("A mint hallway with a big framed picture above a white shoe rack of four empty cubbies; a doormat lies on "
                  "the floor, coat hooks and an umbrella stand wait at the sides. Eight shoes lie about on the floor and "
-                 "on top of the rack: red sneakers, blue rain boots, brown loafers and pink slippers, all mixed up.")
-    L.goal = ("Put the shoes away in pairs, one pair to a cubby: left shoe on the left, right shoe on the right.")
+                 "on top of the rack: red and blue sneakers, red and blue rain boots, all mixed up.")
+    L.goal = ("Put the shoes away in pairs, one pair to a cubby (left shoe on the left, right shoe on the right), "
+              "and give each shelf one kind of shoe, or one colour.")
     L.mechanics = [
         "Eight plain `CorrectPosition` places, two per cubby: the left half takes any left shoe (toe to the left), "
-        "the right half any right shoe. `sortIndex` per pair: sneakers 0, boots 1, loafers 2, slippers 3.",
-        "Group sort: each cubby's two halves are a `PositionsGroup`; a cubby counts when both halves hold the same "
-        "pair, whichever pair it is.",
+        "the right half any right shoe. `sortIndex` per pair: red sneakers 0, blue sneakers 1, red boots 2, blue "
+        "boots 3.",
+        "A shelf is the two cubbies side by side. By kind: the sneakers share one shelf and the boots the other; by "
+        "colour: the red pairs share one shelf and the blue the other. Either shelf may take either group and the "
+        "two pairs of a shelf may swap cubbies, so each option accepts eight layouts. Four pairs in the wrong "
+        "shelves (red sneakers beside blue boots) win nothing.",
         "`RigidbodyObject`: shoes let go in the air fall onto a cubby floor, the rack top or the floor. "
         "`allowPlaceOnPlacedPosition` false: a shoe let go on a taken half falls instead of pushing the other one "
         "off into the air.",
@@ -164,9 +151,13 @@ def build():
         "placed (`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide "
         "would hold it where it was let go against gravity.",
     ]
-    L.win = ["`WinOnGroupSort` (`Rules/Pairs`, key \"main\") over the four cubbies and all eight shoes: won when "
-             "every cubby is full and holds one pair. The frame's `WinOnCorrectPosition` stays for its climbing notes "
-             "and is not a win condition of the level."]
+    L.win = ["`WinOnCustomCorrectItemInPositionCollection` (`Options/Kind`, key \"main\"): the eight layouts with "
+             "each pair in one cubby and each shelf one kind.",
+             "`WinOnCustomCorrectItemInPositionCollection` (`Options/Colour`, key \"colour\"): the eight layouts with "
+             "each pair in one cubby and each shelf one colour.",
+             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
     L.difficulty = ("Eight similar objects: the player must keep each pair together and tell left from right by "
-                    "the toe; a left shoe never fits a right half.")
+                    "the toe (a left shoe never fits a right half), then see that a shelf reads tidy by kind or by "
+                    "colour.")
     return L

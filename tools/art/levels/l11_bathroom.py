@@ -26,19 +26,19 @@ def shampoo():
 def lotion():
     s = bottle_canvas(42)
     s.shadow(21, 86, 18, 4)
-    s.rect(5, 30, 32, 56, 8, "pink", shades=[s_rect(27, 36, 7, 44, 3, shade("pink")), s_rect(11, 48, 16, 16, 3, "white")])
-    s.rect(15, 18, 12, 14, 2, "white")
-    s.path("M17 20 V8 H36 V14 H25 V20 Z", "white")
+    s.rect(5, 36, 32, 50, 8, "coral", shades=[s_rect(27, 42, 7, 38, 3, shade("coral")), s_rect(11, 50, 16, 16, 3, "white")])
+    s.rect(15, 24, 12, 14, 2, "white")
+    s.path("M17 26 V14 H36 V20 H25 V26 Z", "white")
     return s
 
 
 def perfume():
     s = bottle_canvas(42)
     s.shadow(21, 86, 18, 4)
-    s.rect(4, 44, 34, 42, 10, "lilac", shades=[s_rect(8, 50, 26, 30, 6, "purple")])
-    s.rect(15, 36, 12, 10, 2, "brass")
-    s.circle(21, 30, 9, "purple")
-    s.shine("M9 52 Q10 48 14 48 L14 70 L9 70 Z", 0.6)
+    s.rect(4, 52, 34, 34, 10, "lilac", shades=[s_rect(8, 58, 26, 22, 6, "purple")])
+    s.rect(15, 44, 12, 10, 2, "brass")
+    s.circle(21, 38, 9, "purple")
+    s.shine("M9 60 Q10 56 14 56 L14 74 L9 74 Z", 0.6)
     return s
 
 
@@ -140,7 +140,7 @@ def background():
 
 def build():
     L = Level(11, "Bathroom", "a bathroom shelf, cup, hooks and soap dish", "afternoon")
-    L.summary = "front edge rail, cup collection, hooks with sprite switch, physics falls"
+    L.summary = "front edge rail, cup collection, hooks with sprite switch, bottles by colour or height (two options), physics falls"
     L.sprite("background", background())
     L.sprite("glass_shelf_back", glass_shelf_back())
     L.sprite("glass_shelf_front", glass_shelf_front())
@@ -172,9 +172,10 @@ def build():
         L.place(f"Hook{i}", "CorrectPosition", hx, hy - 0.7, 0.5, "either towel", None,
                 note="the chrome hook is in the background; the hung towel sprite's top edge sits at the hook")
     L.place("SoapSpot", "CorrectPosition", 0.95, COUNTER_Y + 0.25, 0.35, "Soap", None, note="on the soap dish")
-    bottles = [("Shampoo", "shampoo", -1.9, FLOOR_Y + 0.45), ("Lotion", "lotion", 2.25, FLOOR_Y + 0.45),
-               ("Perfume", "perfume", -0.4, COUNTER_Y + 0.45)]
-    for i, (name, spr, x, y) in enumerate(bottles):
+    # name, sprite, start, spot in the solved picture (the colour answer: the coral lotion under the coral towel)
+    bottles = [("Shampoo", "shampoo", -1.9, FLOOR_Y + 0.45, 2), ("Lotion", "lotion", 2.25, FLOOR_Y + 0.45, 0),
+               ("Perfume", "perfume", -0.4, COUNTER_Y + 0.45, 1)]
+    for name, spr, x, y, i in bottles:
         L.obj(name, spr, x, y, 0, [f"ShelfSpot{j}" for j in range(3)], solved=([-0.8, 0, 0.8][i], SHELF_Y + 0.45, 0),
               order=ORDER_PLACED_BEHIND, note="falls (fall box 0.36 × 0.7, offset (0, −0.08)); `hardCorrectPosSortIndex` −30")
         L.objs[-1].update(fall=(0.36, 0.7, 0, -0.08), scene={"allowPlaceOnPlacedPosition": False})
@@ -198,13 +199,19 @@ def build():
     L.objs[-1]["fall"] = (0.52, 0.24, 0, 0)
     L.picture = ("A sky-blue tiled bathroom: a round mirror above a glass shelf with a chrome rail, a white sink cabinet "
                  "with a yellow tooth mug and an empty soap dish on its counter, and two bare chrome towel hooks on the "
-                 "walls at the sides. Shampoo and lotion stand on the floor, perfume sits by the tap, two toothbrushes "
+                 "walls at the sides. A tall teal shampoo and a coral lotion stand on the floor, a short perfume sits by "
+                 "the tap, two toothbrushes "
                  "and the toothpaste lie about, two towels lie crumpled on the floor and the soap has slipped away.")
-    L.goal = "Tidy the bathroom: bottles on the shelf, brushes and paste in the mug, towels on the hooks, soap on its dish."
+    L.goal = ("Tidy the bathroom: brushes and paste in the mug, towels on the hooks, soap on its dish, and the bottles "
+              "on the shelf, either matching the towels (each end bottle the colour of the towel on its side) or lined "
+              "up by height.")
     L.mechanics = [
         "Three shelf spots behind a front rail: bottles placed there are drawn at −30, the rail at −20, so the rail "
         "crosses in front of them.",
         "`CorrectPositionCollection` for the tooth mug (three objects, one place).",
+        "Bottle heights: shampoo 0.82 (teal), lotion 0.72 (coral), perfume 0.57 (purple). By colour the coral and "
+        "teal bottles stand at the ends, under the towel of their colour, and the perfume between them; by height "
+        "the perfume, the shortest, stands at an end, so no shelf answers both.",
         "Towel hooks with `PickupObjectSpriteSwitch` (crumpled → hanging).",
         "`allowPlaceOnPlacedPosition` false on bottles and towels: one let go on a taken spot or hook falls instead "
         "of pushing the other one off into the air.",
@@ -214,6 +221,13 @@ def build():
         "(`ChangePickupObjectMoveOnGroundOnEvents`, from the gliding falling pickup template), or the glide would "
         "hold it where it was let go against gravity.",
     ]
-    L.win = ["`WinOnCorrectPosition` with all nine objects."]
-    L.difficulty = "Nine objects of four kinds with four kinds of place; the places are readable from the furniture alone."
+    L.win = ["`WinOnCustomCorrectItemInPositionCollection` (`Options/Colour`, key \"main\"): the mug, the dish and the "
+             "hooks full, the coral and teal bottles at the shelf ends under the towels of their colours (two "
+             "layouts, one per way the towels hang).",
+             "`WinOnCustomCorrectItemInPositionCollection` (`Options/Height`, key \"height\"): the same, with the bottles "
+             "short to tall or tall to short, the towels either way (four layouts).",
+             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
+    L.difficulty = ("Nine objects of four kinds with four kinds of place; the places are readable from the furniture "
+                    "alone, and the shelf asks for an order: the towels' colours or the bottles' heights.")
     return L

@@ -1,4 +1,4 @@
-"""Level 12: clean laundry from an overflowing basket, folded into three piles of three: whites, colours, darks."""
+"""Level 12: clean laundry folded into three piles of three: by colour (whites, colours, darks) or by kind (two options)."""
 
 from common import room
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, ORDER_MARKER, Level
@@ -95,22 +95,23 @@ def basket_back():
     return s
 
 
-CLOTHES = [  # name, kind (0 whites, 1 colours, 2 darks), folded painter, crumpled args, start
+CLOTHES = [  # name, colour group (0 whites, 1 colours, 2 darks), folded painter, crumpled args, start; each group
+# holds one tee, one towel and one pair of trousers, so the piles can go by colour or by kind
     ("WhiteTee", 0, lambda: folded_tee("white"), ("white", None, "tee"), (-0.55, -2.45)),
     ("WhiteTowel", 0, lambda: folded_towel("white", "sky"), ("white", "sky", "towel"), (1.9, FLOOR_Y + 0.3)),
-    ("WhiteShirt", 0, lambda: folded_tee("cream"), ("cream", None, "tee"), (0.45, -2.5)),
+    ("SkyJeans", 0, lambda: folded_jeans("sky"), ("sky", None, "jeans"), (0.45, -2.5)),
     ("RedTee", 1, lambda: folded_tee("red"), ("red", None, "tee"), (0.0, -2.15)),
-    ("YellowTee", 1, lambda: folded_tee("yellow"), ("yellow", None, "tee"), (-1.95, FLOOR_Y + 0.3)),
+    ("YellowTrousers", 1, lambda: folded_jeans("yellow"), ("yellow", None, "jeans"), (-1.95, FLOOR_Y + 0.3)),
     ("GreenTowel", 1, lambda: folded_towel("green", "butter"), ("green", "butter", "towel"), (0.9, -2.2)),
     ("Jeans", 2, lambda: folded_jeans("navy"), ("navy", None, "jeans"), (-0.9, -2.2)),
     ("BlackTee", 2, lambda: folded_tee("ink"), ("ink", None, "tee"), (-0.85, FLOOR_Y + 0.3)),
-    ("GreySweater", 2, lambda: folded_tee("grey"), ("grey", None, "tee"), (0.85, FLOOR_Y + 0.3)),
+    ("GreyTowel", 2, lambda: folded_towel("grey", "ink"), ("grey", "ink", "towel"), (0.85, FLOOR_Y + 0.3)),
 ]
 
 
 def build():
     L = Level(12, "Laundry", "folding clean laundry into piles", "afternoon")
-    L.summary = "stacks with a capacity, one pile per colour group (tags), sprite switch, physics falls"
+    L.summary = "stacks with a capacity, one pile per colour group (tags) or per kind (two options), sprite switch, physics falls"
     L.sprite("background", background())
     L.sprite("basket_front", basket_front())
     L.sprite("basket_back", basket_back())
@@ -161,15 +162,17 @@ def build():
     L.picture = ("A lilac tiled laundry room. A wide folding table stands empty under a shelf of detergents; above "
                  "it three kraft tags are pinned to the wall, each with three colour swatches (white, cream, sky; red, "
                  "yellow, green; navy, black, grey). A wicker basket overflows with clean, crumpled laundry and more "
-                 "lies on the floor: white, cream and sky-striped pieces, red, yellow and green pieces, and navy "
-                 "jeans, a black and a grey top.")
-    L.goal = ("Fold the laundry into three neat piles on the table, one under each tag: whites, colours, darks, as "
-              "the swatches show.")
+                 "lies on the floor: three tees (white, red, black), three towels (white with a sky stripe, green, "
+                 "grey) and three pairs of trousers (light sky jeans, yellow, navy jeans).")
+    L.goal = ("Fold the laundry into three neat piles on the table: whites, colours and darks, as the swatches on "
+              "the tags show, or tees, towels and trousers.")
     L.mechanics = [
         "Three `CorrectPositionCollectionStack` piles of capacity 3 on the table; every garment may go on any pile "
         "(its own group's listed first), and the pile lays it on its next slot (folded). A fourth garment let go "
         "on a full pile pushes the bottom one out, so a mistake can be undone. `sortIndex` 0 whites, 1 colours, "
         "2 darks.",
+        "Each colour group has one tee, one towel and one pair of trousers, so a pile of one colour group is never "
+        "a pile of one kind: the two answers share no pile.",
         "`PickupObjectSpriteSwitch`: crumpled in the basket or in the hand, folded on a pile.",
         "`RigidbodyObject`: garments dropped elsewhere fall to the floor, onto the table or onto the basket. They "
         "keep `moveOnGround` false, since the pile itself moves a garment onto its slot.",
@@ -177,10 +180,13 @@ def build():
         "A folded garment cannot be picked up again except the bottom one of a pile (the stack's rule).",
     ]
     L.win = ["`WinOnCorrectSortStack` (`Rules/Sort`, key \"main\") over the three piles: checked once every pile "
-             "is full, won when each holds one colour group. The frame's `WinOnCorrectPosition` stays for its "
+             "is full, won when each holds one colour group.",
+             "`WinOnCorrectSortByItems` (`Rules/Kind`, key \"kind\") over the same piles: checked once every pile is "
+             "full, won when each holds exactly the three tees, the three towels or the three pairs of trousers.",
+             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
              "climbing notes and is not a win condition of the level."]
-    L.difficulty = ("Judging groups by colour (cream counts as white, grey as dark) from the swatches on the tags; "
+    L.difficulty = ("Judging groups by colour (sky counts as white, grey as dark) from the swatches on the tags; "
                     "a wrong garment shows only when the piles are full and nothing happens, so the player reads the "
-                    "tags again.")
+                    "tags again. The second star asks the player to see the same nine pieces as three kinds.")
     L.scene = {"falls": None, "camera": "#E4D8EE"}
     return L

@@ -1,4 +1,4 @@
-"""Level 16: records back into their own sleeves; a disc's label repeats its sleeve's picture."""
+"""Level 16: records back into their sleeves, matched by the label's picture or by its colour (two options)."""
 
 import math
 
@@ -15,8 +15,8 @@ CAB_Y = -2.55
 FLOOR_Y = -4.1
 
 
-def motif(s, kind, cx, cy, r):
-    """The picture shared by a sleeve and its disc's label (r = size of the picture)."""
+def motif(s, kind, cx, cy, r, ground="navy"):
+    """The picture shared by a sleeve and its disc's label (r = size of the picture, ground = what it is drawn on)."""
     if kind == "sun":
         for i in range(8):
             a = math.radians(i * 45)
@@ -26,7 +26,7 @@ def motif(s, kind, cx, cy, r):
         s.fcircle(cx, cy, r * 0.5, "yellow")
     elif kind == "moon":
         s.fcircle(cx, cy, r * 0.6, "cream")
-        s.fcircle(cx + r * 0.28, cy - r * 0.18, r * 0.5, "navy")
+        s.fcircle(cx + r * 0.28, cy - r * 0.18, r * 0.5, ground)
         s.fcircle(cx + r * 0.6, cy + r * 0.5, r * 0.1, "cream")
     elif kind == "waves":
         for i, c in enumerate(["sky", "white", "sky"]):
@@ -62,20 +62,21 @@ ALBUMS = [  # name, motif, sleeve colour
 def sleeve(kind, c):
     s = Svg(SLEEVE, SLEEVE)
     s.rect(3, 3, SLEEVE - 6, SLEEVE - 6, 4, c, shades=[s_rect(SLEEVE - 20, 5, 14, SLEEVE - 10, 0, shade(c))])
-    motif(s, kind, SLEEVE / 2 - 4, SLEEVE / 2 + 6, 38)
+    motif(s, kind, SLEEVE / 2 - 4, SLEEVE / 2 + 6, 38, ground=c)
     s.frect(14, 12, 50, 8, 3, "#ffffff", 0.7)
     s.frect(14, 24, 30, 6, 3, "#ffffff", 0.5)
     return s
 
 
 def disc(kind, c):
+    """A record whose label shows its own album's picture on the colour of the next album's sleeve."""
     s = Svg(DISC, DISC)
     r = DISC / 2
     s.circle(r, r, r - 3, "ink", shades=[s_circle(r, r, r - 14, "#5a5058"), s_circle(r, r, r - 18, base("ink")),
                                           s_circle(r, r, r - 28, "#5a5058"), s_circle(r, r, r - 31, base("ink")),
                                           s_path(f"M{r - 36} {r - 30} Q{r - 20} {r - 44} {r} {r - 46} L{r} {r - 40} Q{r - 18} {r - 38} {r - 30} {r - 26} Z", "#ffffff", 0.25)])
-    s.circle(r, r, 22, c)
-    motif(s, kind, r, r, 17)
+    s.circle(r, r, 25, c)
+    motif(s, kind, r, r, 17, ground=c)
     s.fcircle(r, r, 3, "ink")
     return s
 
@@ -121,7 +122,7 @@ def background():
 
 def build():
     L = Level(16, "Records", "a record shelf and a turntable", "evening")
-    L.summary = "each sleeve takes only its own disc (label matches sleeve); front edges; physics falls"
+    L.summary = "each sleeve takes one disc, matched by label picture or label colour (two options); front edges; physics falls"
     L.sprite("background", background())
     L.sprite("record_shelf", shelf())
     L.sprite("cabinet", cabinet())
@@ -147,7 +148,8 @@ def build():
               (-2.05, FLOOR_Y + 0.55), (-0.55, FLOOR_Y + 0.55), (1.45, -3.2)]
     order = [3, 0, 5, 1, 4, 2]  # which album's disc starts where (mixed up)
     for j, (name, kind, col) in enumerate(ALBUMS):
-        L.sprite(f"disc_{kind}", disc(kind, col))
+        label = ALBUMS[(j + 1) % len(ALBUMS)][2]
+        L.sprite(f"disc_{kind}", disc(kind, label))
         sx, sy = starts[order.index(j)]
         r, c = divmod(j, 3)
         own = f"In{name}Sleeve"
@@ -160,22 +162,30 @@ def build():
     L.picture = ("A peach living room at night. A walnut record shelf shows six record sleeves on two ledges, each with "
                  "its own picture: an orange sun, a navy moon, teal waves, a pink flower, purple stars, a green leaf. "
                  "All the sleeves are empty. Six black records lie on the floor, on the rug and on the turntable "
-                 "cabinet; each record's round label shows a small picture.")
-    L.goal = "File every record in its own sleeve: the label picture must match the sleeve picture."
+                 "cabinet; each record's round label shows a small picture of one sleeve on the colour of another.")
+    L.goal = ("File every record in a sleeve that matches its label: by the picture on the label, or by the label's "
+              "colour.")
     L.mechanics = [
         "Six plain `CorrectPosition` places, one behind each sleeve; every disc may go into any free sleeve (its "
         "own listed first). A disc let go over a taken sleeve is not taken: it falls onto the ledge or the floor.",
-        "Per-pair rule: the level is won only when every disc is in the sleeve whose picture its label repeats, so "
-        "a disc filed in the wrong sleeve must be found and swapped.",
+        "Per-pair rule, two ways: every disc in the sleeve whose picture its label repeats, or every disc in the "
+        "sleeve whose colour its label shows. The label colours run one album on (the sun's label is navy like the "
+        "moon sleeve, the moon's teal, the waves' pink, the flower's purple, the stars' green, the leaf's orange), "
+        "so the two pairings share no disc and a room half filed one way and half the other wins neither.",
         "Front edges: the sleeves are static sprites at −20, placed discs are drawn at −30, so a filed disc shows its label "
         "above the sleeve and its lower half is hidden.",
         "`RigidbodyObject` with a box fall shape (a round collider would roll away) and `freezeRotation`; falling "
         "discs keep `moveOnGround` false, a filed disc becomes a child of its place and is pulled onto it "
         "(`setPositionParent`, `MoveCorrectPickupObjectsToLocalZero`).",
     ]
-    L.win = ["`WinOnCustomCorrectItemInPosition` (`Rules/Pairs`, key \"main\") with the six pairs disc → own sleeve; "
-             "the frame's `WinOnCorrectPosition` stays for its climbing notes and is not a win condition of the level."]
-    L.difficulty = ("The player must compare small label pictures with the sleeves; a disc filed in the wrong "
-                    "sleeve is only found out when all six are in, so matching by eye pays.")
+    L.win = ["`WinOnCustomCorrectItemInPosition` (`Rules/Pairs`, key \"main\") with the six pairs disc → sleeve of its "
+             "picture.",
+             "`WinOnCustomCorrectItemInPosition` (`Rules/Colours`, key \"colour\") with the six pairs disc → sleeve of "
+             "its label colour.",
+             "`separateConditions` true: either one wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "climbing notes and is not a win condition of the level."]
+    L.difficulty = ("The player must compare small labels with the sleeves; a disc filed in the wrong sleeve is "
+                    "only found out when all six are in, so matching by eye pays. The second star asks the player "
+                    "to notice that the labels carry a colour as well as a picture.")
     L.scene = {"falls": None, "camera": "#F6D9C4"}
     return L

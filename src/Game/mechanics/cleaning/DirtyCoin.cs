@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// the cleanest. A rag takes one level off (<see cref="RemoveDirty"/>); a tap adds one when
 /// <see cref="canTouchToDirty"/>. Every attempt raises <see cref="OnChange"/>, also at either end of the range.
 /// </summary>
-public sealed class DirtyCoin : Component, IPointerDownHandler, ICheckedConfig
+public sealed class DirtyCoin : Component, IPointerDownHandler, ICheckedConfig, IKeyboardMechanic
 {
     public Sprite[] coins = [];
     public int startCoin;
@@ -35,6 +35,11 @@ public sealed class DirtyCoin : Component, IPointerDownHandler, ICheckedConfig
         Dirty = Math.Clamp(startCoin, 0, Math.Max(0, coins.Length - 1));
         Refresh();
     }
+
+    /// <summary>Only a coin that a tap dirties has a key of its own; the rag wipes the others.</summary>
+    public bool CanFocus => canTouchToDirty;
+
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm && canTouchToDirty ? KeyGesture.Tap : KeyGesture.None;
 
     public void OnPointerDown(in PointerEvent e)
     {

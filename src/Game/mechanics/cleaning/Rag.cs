@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// A rag the player holds and rubs over coins; its <see cref="RagCleaner"/> does the wiping. While held it
 /// follows the pointer and cycles its wiping frames; on release it can glide back to where it started.
 /// </summary>
-public sealed class Rag : Component, IPointerDownHandler, IPointerUpHandler, IUpdatable, ICheckedConfig
+public sealed class Rag : Component, IPointerDownHandler, IPointerUpHandler, IUpdatable, ICheckedConfig, IKeyboardMechanic
 {
     public Sprite[] sprites = [];
     public float changeSpritesTime = 0.1f;
@@ -41,6 +41,11 @@ public sealed class Rag : Component, IPointerDownHandler, IPointerUpHandler, IUp
         _startSprite = _visual?.sprite;
         _startPosition = Owner.Position;
     }
+
+    public bool CanFocus => !IsGliding;
+
+    /// <summary>Enter takes it in hand: the arrows rub it over the coins and Enter lets go.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Hold : KeyGesture.None;
 
     public void OnPointerDown(in PointerEvent e)
     {

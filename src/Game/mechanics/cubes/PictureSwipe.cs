@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// next of its four faces. Taps during a turn are not lost: each one adds its quarter turn. Faces are the
 /// sprite children of the turning object, each set on its own side; a face turned away from the player is hidden.
 /// </summary>
-public sealed class PictureSwipe : Component, IUpdatable, IPointerDownHandler, IPointerUpHandler, ICheckedConfig
+public sealed class PictureSwipe : Component, IUpdatable, IPointerDownHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public SceneObject? rotateObject;
     public float rotateTime = 0.3f;
@@ -39,6 +39,11 @@ public sealed class PictureSwipe : Component, IUpdatable, IPointerDownHandler, I
                 if (face.GetComponent<SpriteVisual>() is { } v) _faces.Add(v);
         Show();
     }
+
+    public bool CanFocus => true;
+
+    /// <summary>Enter or Space taps it to the next face.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Tap : KeyGesture.None;
 
     public void OnPointerDown(in PointerEvent e) => _pressScreen = e.ScreenPosition;
 

@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// in screen pixels of pointer travel to the left (<see cref="sensivity"/> a pixel) and kept between drags; a
 /// move to the right takes it back, never below the start.
 /// </summary>
-public sealed class Lamp : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig
+public sealed class Lamp : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public SceneObject? gameObj;
     public SceneObject? targetPosition;
@@ -39,6 +39,20 @@ public sealed class Lamp : Component, IPointerDownHandler, IPointerDragHandler, 
     {
         _isCorrect = false;
         _startPosition = gameObj.Exists() ? gameObj.Position : Owner.Position;
+    }
+
+    /// <summary>The part of the slide one arrow press makes.</summary>
+    public const float KeyProgress = 0.25f;
+
+    public bool CanFocus => !_isCorrect;
+
+    /// <summary>Left slides it a quarter of the way on, Right a quarter back, as a drag that way does.</summary>
+    public KeyGesture OnKey(GameButton button)
+    {
+        var camera = Camera.FindMain(Runtime);
+        // Its progress counts screen pixels, so the swipe is measured in them.
+        var pixelsPerUnit = camera == null ? 1f : MathF.Abs(camera.WorldToScreen(Vector2.UnitX).X - camera.WorldToScreen(Vector2.Zero).X);
+        return pixelsPerUnit <= 0f ? KeyGesture.None : KeyGesture.Sideways(button, KeyProgress / sensivity / pixelsPerUnit);
     }
 
     public void OnPointerDown(in PointerEvent e)

@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// around so that the seam never shows. <see cref="Target"/> is the scroll position in [0, 1); at 0.5 the seam
 /// between the copies stands on this object's own x.
 /// </summary>
-public class SwipeRotateImageItem : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler
+public class SwipeRotateImageItem : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, IKeyboardMechanic
 {
     public SwipeRotateImage? leftImage;
     public SwipeRotateImage? rightImage;
@@ -40,6 +40,14 @@ public class SwipeRotateImageItem : Component, IUpdatable, IPointerDownHandler, 
     }
 
     public virtual void Update() => Layout();
+
+    /// <summary>The part of a whole turn one arrow press scrolls.</summary>
+    public const float KeyScroll = 1f / 32f;
+
+    public bool CanFocus => sensitivity != 0f;
+
+    /// <summary>Left and Right swipe it by <see cref="KeyScroll"/> of the picture, the way a mouse swipe that way scrolls it.</summary>
+    public KeyGesture OnKey(GameButton button) => KeyGesture.Sideways(button, KeyScroll / MathF.Abs(sensitivity));
 
     public void OnPointerDown(in PointerEvent e)
     {

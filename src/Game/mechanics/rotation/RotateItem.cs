@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// Turns by <see cref="rotationAngle"/> on each tap (a press and release that hardly moves), animated at
 /// <see cref="rotationSpeed"/> degrees a second. Every tap counts, even in the middle of a turn.
 /// </summary>
-public sealed class RotateItem : Component, IPointerDownHandler, IPointerUpHandler, ICheckedConfig
+public sealed class RotateItem : Component, IPointerDownHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     /// <summary>How far, in screen pixels, the pointer may move between press and release for a tap.</summary>
     public const float TapSlop = 10f;
@@ -36,6 +36,11 @@ public sealed class RotateItem : Component, IPointerDownHandler, IPointerUpHandl
         if (Vector2.Distance(e.ScreenPosition, _pressScreen) >= TapSlop) return;
         Turn();
     }
+
+    public bool CanFocus => true;
+
+    /// <summary>Enter or Space taps it.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Tap : KeyGesture.None;
 
     /// <summary>One step of <see cref="rotationAngle"/>, as a tap gives.</summary>
     public void Turn()

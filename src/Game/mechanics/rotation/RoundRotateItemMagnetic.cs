@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// Turned by dragging around its centre; it follows the pointer's angle and snaps to <see cref="targetRotation"/>
 /// when let go within <see cref="magneticOffset"/> of it.
 /// </summary>
-public class RoundRotateItemMagnetic : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig
+public class RoundRotateItemMagnetic : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public float rotationSpeed = 10f;
     public float minRotation = -180f;
@@ -38,6 +38,28 @@ public class RoundRotateItemMagnetic : Component, IUpdatable, IPointerDownHandle
     public virtual void Update()
     {
         if (_active) RotationMath.Approach(Owner, Rotation, rotationSpeed, Runtime.Time.DeltaTime);
+    }
+
+    public bool CanFocus => _active && _isInteractable;
+
+    /// <summary>Left / Up turn it anticlockwise, Right / Down clockwise, by <see cref="KeyTurn"/>.</summary>
+    public KeyGesture OnKey(GameButton button) => button switch
+    {
+        GameButton.Left or GameButton.Up => Gesture(KeyTurn(1)),
+        GameButton.Right or GameButton.Down => Gesture(KeyTurn(-1)),
+        _ => KeyGesture.None,
+    };
+
+    private static KeyGesture Gesture(float degrees) => degrees == 0f ? KeyGesture.None : KeyGesture.Turn(degrees);
+
+    /// <summary>
+    /// Degrees one arrow press turns it, anticlockwise for <paramref name="direction"/> 1: at most twice the snap's
+    /// reach, so that some press always lands close enough to snap; 0 at the end of its range.
+    /// </summary>
+    protected virtual float KeyTurn(int direction)
+    {
+        var step = direction * Math.Clamp(2f * magneticOffset, 2f, 15f);
+        return Math.Clamp(Rotation + step, minRotation, maxRotation) - Rotation;
     }
 
     public void OnPointerDown(in PointerEvent e)

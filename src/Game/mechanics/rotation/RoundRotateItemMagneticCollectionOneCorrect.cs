@@ -30,6 +30,18 @@ public class RoundRotateItemMagneticCollectionOneCorrect : RoundRotateItemMagnet
         return best;
     }
 
+    // One press, one stop: the dial settles on the nearest stop anyway. Within its range, never round the back.
+    protected override float KeyTurn(int direction)
+    {
+        var best = 0f;
+        foreach (var t in targetRotations)
+        {
+            var d = t - Rotation;
+            if (MathF.Sign(d) == direction && MathF.Abs(d) > 0.5f && (best == 0f || MathF.Abs(d) < MathF.Abs(best))) best = d;
+        }
+        return best;
+    }
+
     protected override void Released()
     {
         if (targetRotations.Length == 0) return;

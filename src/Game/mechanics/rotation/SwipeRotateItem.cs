@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// Turned by a horizontal swipe: <see cref="sensitivity"/> degrees per world unit, kept between
 /// <see cref="minRotate"/> and <see cref="maxRotate"/>; the object eases towards <see cref="Rotation"/> each frame.
 /// </summary>
-public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig
+public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public float minRotate = -180f;
     public float maxRotate = 180f;
@@ -24,6 +24,8 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
     public float Rotation { get; protected set; }
     public bool isRotatedCorrect => _correctRotation;
     public bool IsSwiping => _swiping;
+    public bool IsInteractable => _isInteractable;
+    public bool IsActive => _active;
 
     // Read as a signed angle, so a frame hung at -30 (330) is not yanked to the top of the clamp on the first swipe.
     protected override void OnCreated() => Rotation = MathUtil.DeltaAngle(0f, RotationMath.AngleOf(Owner));
@@ -37,6 +39,14 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
     {
         if (_active) RotationMath.Approach(Owner, Rotation, rotationSpeed, Runtime.Time.DeltaTime);
     }
+
+    public bool CanFocus => _active && _isInteractable && sensitivity != 0f;
+
+    /// <summary>Left and Right swipe it by <see cref="KeyDegrees"/>, the way a mouse swipe that way turns it.</summary>
+    public KeyGesture OnKey(GameButton button) => KeyGesture.Sideways(button, KeyDegrees / MathF.Abs(sensitivity));
+
+    /// <summary>How far one arrow press turns it.</summary>
+    protected virtual float KeyDegrees => 15f;
 
     public void OnPointerDown(in PointerEvent e)
     {

@@ -11,6 +11,9 @@ public sealed class SwipeRotateItemMagnetic : SwipeRotateItem
     public override (string Field, string Problem)? CheckConfig() =>
         magneticOffset < 0f ? (nameof(magneticOffset), "must not be negative") : base.CheckConfig();
 
+    // At most twice the snap's reach, so that some press always lands close enough to snap.
+    protected override float KeyDegrees => Math.Clamp(2f * magneticOffset, 1f, 15f);
+
     protected override void Released()
     {
         _isInteractable = true;
