@@ -31,6 +31,9 @@ public class CorrectPosition : Component
         if (disableOnPlace) Owner.SetActive(!IsPlaced);
     }
 
+    /// <summary>The object sits here (a collection or a stack holds many and keeps none as its single current one).</summary>
+    public virtual bool Holds(PickupObject item) => ReferenceEquals(currentObject, item);
+
     public virtual void SetObject(PickupObject o)
     {
         currentObject = o;

@@ -18,6 +18,8 @@ public class CorrectPositionCollection : CorrectPosition
     {
     }
 
+    public override bool Holds(PickupObject item) => currentObjects.Contains(item);
+
     public override void SetObject(PickupObject o)
     {
         currentObjects.Add(o);

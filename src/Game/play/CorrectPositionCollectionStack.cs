@@ -21,6 +21,8 @@ public class CorrectPositionCollectionStack : CorrectPosition
 
     public List<PickupObject> CurrentObjects => currentObjects;
 
+    public override bool Holds(PickupObject item) => currentObjects.Contains(item);
+
     protected override void OnCreated()
     {
     }

@@ -8,5 +8,5 @@ public sealed class ItemPositionPair
 
     public void SubscribeOnPickDown(Action action) => pickupObject?.OnObjectPickDown.AddListener(_ => action());
 
-    public bool Compare() => correctPosition.Exists() && pickupObject.Exists() && correctPosition.currentObject == pickupObject;
+    public bool Compare() => correctPosition.Exists() && pickupObject.Exists() && correctPosition.Holds(pickupObject);
 }

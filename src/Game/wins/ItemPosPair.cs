@@ -6,14 +6,7 @@ public sealed class ItemPosPair
     public CorrectPosition? correctPosition;
     public PickupObject? item;
 
-    /// <summary>A collection or a stack holds many objects and keeps none as its single current one.</summary>
-    public bool IsCorrect() =>
-        correctPosition.Exists() && item.Exists() && correctPosition switch
-        {
-            CorrectPositionCollection c => c.CurrentObjects.Contains(item),
-            CorrectPositionCollectionStack s => s.CurrentObjects.Contains(item),
-            _ => ReferenceEquals(correctPosition.currentObject, item),
-        };
+    public bool IsCorrect() => correctPosition.Exists() && item.Exists() && correctPosition.Holds(item);
 
     public void AddOnPickDown(Action action)
     {

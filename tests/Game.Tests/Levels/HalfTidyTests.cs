@@ -12,6 +12,8 @@ public class HalfTidyTests
         // Every plant on the sill: by colour with the last two swapped, then by height with the middle two swapped.
         { "scenes/levels/level05.scene.json", "Cactus>CactusSaucer Fern>FernSaucer Tulip>TulipSaucer Succulent>MonsteraSaucer Monstera>SucculentSaucer" },
         { "scenes/levels/level05.scene.json", "Succulent>CactusSaucer Cactus>FernSaucer Tulip>TulipSaucer Fern>SucculentSaucer Monstera>MonsteraSaucer" },
+        // The tallest in the middle, but the tulip at an end and the cactus beside the monstera.
+        { "scenes/levels/level05.scene.json", "Tulip>CactusSaucer Fern>FernSaucer Monstera>TulipSaucer Cactus>SucculentSaucer Succulent>MonsteraSaucer" },
         // Two compartments sorted by kind, the spoons still on the counter; then each compartment a size short.
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Fork2>ForkSlot1 Fork3>ForkSlot2 Knife1>KnifeSlot0 Knife2>KnifeSlot1 Knife3>KnifeSlot2" },
         { "scenes/levels/level07.scene.json", "Fork1>ForkSlot0 Knife1>ForkSlot1 Fork2>KnifeSlot0 Knife2>KnifeSlot1 Fork3>SpoonSlot0 Knife3>SpoonSlot1" },

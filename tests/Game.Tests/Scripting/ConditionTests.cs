@@ -117,4 +117,26 @@ public class ConditionTests
         w.Click(button);
         Assert.False(faces.IsDone);
     }
+
+    [Fact]
+    public void A_pair_naming_a_collection_holds_while_its_object_is_among_the_collection_s_objects()
+    {
+        PickupObject brush = null!, paste = null!;
+        CorrectPositionCollection mug = null!;
+        CompareItemInPositionCondition pairs = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            mug = w.Place<CorrectPositionCollection>("Mug", new Vector2(2, 0), 1f);
+            brush = w.Pickup("Brush", new Vector2(-3, 0), mug);
+            paste = w.Pickup("Paste", new Vector2(-3, -3), mug);
+            pairs = w.Scene.CreateObject("Pairs").AddComponent<CompareItemInPositionCondition>();
+            pairs.pairs = [new() { pickupObject = brush, correctPosition = mug }, new() { pickupObject = paste, correctPosition = mug }];
+            w.Controller("Rule", [[pairs]]);
+        });
+
+        w.Drag(brush, mug.Position);
+        Assert.False(pairs.IsDone);
+        w.Drag(paste, mug.Position + new Vector2(0.3f, 0));
+        Assert.True(pairs.IsDone);
+    }
 }

@@ -1,4 +1,4 @@
-"""Level 5: drooping house plants go back onto the sunny windowsill and perk up, by pot colour or by height."""
+"""Level 5: drooping house plants go back onto the sunny windowsill and perk up, by pot colour or by height (three options)."""
 
 from common import room
 from level import ORDER_BACK, ORDER_BG, ORDER_FRONT, Level
@@ -173,7 +173,7 @@ PLANTS = [  # name, sprite base, painter, body (width, height), pot colour, plac
 
 def build():
     L = Level(5, "Plants", "house plants and a sunny windowsill", "morning")
-    L.summary = "saucers by pot colour or plants by height (two options), sprite switch on placement, physics falls"
+    L.summary = "saucers by pot colour, plants by height or tallest in the middle (three options), sprite switch on placement, physics falls"
     L.sprite("background", background())
     L.sprite("windowsill", sill())
     L.sprite("butterfly", butterfly())
@@ -202,7 +202,7 @@ def build():
                  "On the floor, away from the light, five potted plants hang their leaves: a cactus, a fern, a tulip, "
                  "a succulent and a monstera, each in a pot of one of those colours and each of a different height.")
     L.goal = ("The plants are sad on the floor: put them all on the sunny sill, each on the saucer of its pot's "
-              "colour, or lined up from the smallest to the tallest.")
+              "colour, lined up from the smallest to the tallest, or rising to the tallest in the middle.")
     L.extra.append(
         "**Level script.** `Butterfly` (`level05/butterfly.svg`, order 40) waits off screen at (8.6, 3.0). `ButterflyRule`: an `IsPlacedCorrectCondition` on the tulip; 0.4 s after the tulip lands on a saucer a `MoveOperation` flies the butterfly to `ButterflyPerch`, a child of the tulip at (0.1, 1.03) above the flower wherever it stands, at 3 units a second.")
     L.mechanics = [
@@ -223,8 +223,12 @@ def build():
              "pot's colour.",
              "`WinOnCustomCorrectItemInPositionCollection` (`Options/Height`, key \"height\"): the plants by height "
              "along the sill, shortest on the left or on the right.",
-             "`separateConditions` true: either wins (two stars). The frame's `WinOnCorrectPosition` stays for its "
+             "`WinOnCustomCorrectItemInPositionCollection` (`Options/Peak`, key \"peak\"): the monstera in the middle, "
+             "the fern and the tulip beside it and the succulent and the cactus at the ends, either way round (four "
+             "layouts). The monstera stands at the right end by colour, at an end by height and in the middle here, "
+             "so no sill answers two options.",
+             "`separateConditions` true: any one wins (three stars). The frame's `WinOnCorrectPosition` stays for its "
              "climbing notes and is not a win condition of the level."]
     L.difficulty = ("Easy colour matching; the sprite switch gives a reward per placement and prepares later switches. "
-                    "The second star asks the player to look past the saucer colours and line the plants up by size.")
+                    "The other stars ask the player to look past the saucer colours and arrange the plants by size.")
     return L
