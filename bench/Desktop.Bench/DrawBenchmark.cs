@@ -42,6 +42,20 @@ internal static class DrawBenchmark
         runtime.Scenes.LoadScene("bench", scene => Build(scene, count, alternating, spinning));
         runtime.Step(1f / 60);
 
+        var (times, calls, parts) = MeasureFrames(runtime, device, cache, assets, frames, () => { foreach (var o in spinning) o.RotateZ(1f); });
+        Directory.Delete(cacheFolder, true);
+        Console.WriteLine($"{(alternating ? "alternating" : "grouped")}: {count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
+        Report(times, parts);
+    }
+
+    /// <summary>
+    /// Steps the runtime and draws each frame into a 540 × 960 stencil target with a one-pixel read-back, after
+    /// 30 frames of warm-up; <paramref name="beforeFrame"/> runs before each step. Returns the sorted frame
+    /// times, the draw calls of the last frame and the medians of its parts.
+    /// </summary>
+    public static (List<double> Times, int Calls, string Parts) MeasureFrames(GameRuntime runtime, GraphicsDevice device, SpritePixelCache cache,
+        string assets, int frames, Action beforeFrame)
+    {
         using var fonts = new FontLibrary(Path.Combine(assets, "fonts"));
         using var renderer = new DrawListRenderer(device, fonts);
         using var textures = new SpriteTextures(cache);
@@ -55,7 +69,7 @@ internal static class DrawBenchmark
         var calls = 0;
         for (var f = -30; f < frames; f++)
         {
-            foreach (var o in spinning) o.RotateZ(1f);
+            beforeFrame();
             runtime.Step(1f / 60);
             var clock = Stopwatch.StartNew();
             var list = runtime.Rendering.BuildDrawList();
@@ -84,12 +98,16 @@ internal static class DrawBenchmark
             }
             calls = renderer.LastDrawCalls;
         }
-        Directory.Delete(cacheFolder, true);
         times.Sort();
-        Console.WriteLine($"{(alternating ? "alternating" : "grouped")}: {count} sprites, {count / 50} masks, {calls} draw calls a frame, {frames} frames at 540x960:");
+        var parts = $"  medians: draw list {Median(build):0.00} ms, textures {Median(prepare):0.00} ms, submit {Median(submit):0.00} ms, " +
+            $"GPU and read-back {Median(times) - Median(build) - Median(prepare) - Median(submit):0.00} ms; empty frame {Median(empty):0.00} ms";
+        return (times, calls, parts);
+    }
+
+    public static void Report(List<double> times, string parts)
+    {
         Console.WriteLine($"  median {times[times.Count / 2]:0.00} ms, 95th percentile {times[(int)(times.Count * 0.95)]:0.00} ms, best {times[0]:0.00} ms (aim: at most 4 ms)");
-        Console.WriteLine($"  medians: draw list {Median(build):0.00} ms, textures {Median(prepare):0.00} ms, submit {Median(submit):0.00} ms, " +
-            $"GPU and read-back {Median(times) - Median(build) - Median(prepare) - Median(submit):0.00} ms; empty frame {Median(empty):0.00} ms");
+        Console.WriteLine(parts);
     }
 
     private static double Median(List<double> values)

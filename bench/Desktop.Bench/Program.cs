@@ -9,6 +9,7 @@ return args.FirstOrDefault() switch
     "--play" => PlayBenchmark.Run(args),
     PlayBenchmark.ChildFlag when args.Length > 1 => PlayBenchmark.RunChild(args[1]),
     "--draw" => DrawBenchmark.Run(args),
+    "--draw-cubes" => CubeLevelDrawBenchmark.Run(args),
     _ => Usage(),
 };
 
@@ -16,5 +17,6 @@ static int Usage()
 {
     Console.Error.WriteLine("Usage: PutAway.Desktop.Bench --startup [--app PATH] [--runs N] | --idle [--app PATH] [--runs N] [--seconds S] [--size WxH]");
     Console.Error.WriteLine("                              | --play | --draw [--sprites N] [--frames N]");
+    Console.Error.WriteLine("                              | --draw-cubes [--frames N]");
     return 2;
 }

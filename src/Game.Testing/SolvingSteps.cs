@@ -67,14 +67,15 @@ public sealed class SolvingSteps
         .Add(new BallsAnimationStep())
         .Add(new ComparePositionCollectionCountConditionStep());
 
-    /// <summary>The same, with objects carried, frames turned and coins tapped and wiped by the keys instead of the pointer.</summary>
+    /// <summary>
+    /// The same, with objects carried, frames, dials and cubes turned, panoramas scrolled and coins tapped and wiped
+    /// by the keys instead of the pointer.
+    /// </summary>
     public static SolvingSteps CreateKeyboard()
     {
         var steps = CreateDefault();
         steps.UsesKeys = true;
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
-        steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
-        steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
         return steps;
     }
 

@@ -6,6 +6,9 @@ namespace PutAway.Game.Testing;
 /// </summary>
 public sealed class RoundRotateItemStep : SolvingStep<RoundRotateItemMagnetic>
 {
+    // More presses than a whole turn takes at the smallest step.
+    private const int MaxPresses = 200;
+
     // Degrees of pointer travel per frame, small enough that each frame's step is the short way round.
     private const float DegreesPerFrame = 8f;
 
@@ -19,11 +22,25 @@ public sealed class RoundRotateItemStep : SolvingStep<RoundRotateItemMagnetic>
         var stop = item is RoundRotateItemMagneticCollection c && c.targetRotations.Length > 0
             ? c.targetRotations.MinBy(t => MathF.Abs(t - item.Rotation))
             : item.targetRotation;
+        if (context.Steps.UsesKeys) return new SolverMove($"turn {item.Owner.Name} to {stop} (keys)", Press(item, stop, context));
         return new SolverMove($"turn {item.Owner.Name} to {stop}", Turn(item, stop - item.Rotation, context));
     }
 
     public override string WhyStuck(RoundRotateItemMagnetic item, SolverContext context) =>
         $"{item.Owner.Name} does not settle on its right angle";
+
+    private static IEnumerator<Wait> Press(RoundRotateItemMagnetic item, float stop, SolverContext context)
+    {
+        if (Keys.Play(context) is not { } play) yield break;
+        for (var f = Keys.Focus(item, play, context); f.MoveNext();) yield return f.Current;
+        for (var i = 0; i < MaxPresses && context.Failure == null && !item.CorrectRotation; i++)
+        {
+            // Left turns it anticlockwise, towards higher angles.
+            var button = stop > item.Rotation ? GameButton.Left : GameButton.Right;
+            for (var w = Keys.Work(item.Runtime, button, play); w.MoveNext();) yield return w.Current;
+        }
+        if (!item.CorrectRotation) context.Fail($"the arrows never turned {item.Owner.Name} to {stop}");
+    }
 
     private static IEnumerator<Wait> Turn(RoundRotateItemMagnetic item, float degrees, SolverContext context)
     {

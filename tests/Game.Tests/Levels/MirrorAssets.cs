@@ -24,7 +24,15 @@ internal sealed class MirrorAssets : IDisposable
 
     public string Source(string scenePath) => File.ReadAllText(Path.Combine(AssetDatabase.FindAssetsRoot(), scenePath));
 
-    public void Write(string scenePath, string text) => File.WriteAllText(Path.Combine(Root, scenePath), text);
+    /// <summary>Writes a scene file of the mirror; a file that links back to the game's assets is replaced, never written through.</summary>
+    public void Write(string scenePath, string text)
+    {
+        var path = Path.Combine(Root, scenePath);
+        if (!Path.GetFullPath(path).StartsWith(Levels + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"{scenePath} lies in a linked folder of the mirror: write it under scenes/levels.", nameof(scenePath));
+        if (File.Exists(path) && new FileInfo(path).LinkTarget != null) File.Delete(path);
+        File.WriteAllText(path, text);
+    }
 
     private static void Copy(string from, string to)
     {

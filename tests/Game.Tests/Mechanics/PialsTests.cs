@@ -1,3 +1,4 @@
+using PutAway.Game.Tests.Levels;
 using PutAway.Game.Tests.Play;
 
 namespace PutAway.Game.Tests.Mechanics;
@@ -171,12 +172,31 @@ public class PialsTests
     public void A_puzzle_that_could_not_be_finished_is_refused_with_the_reason(string reason, Action<Pials> spoil)
     {
         using var p = Load();
-        Assert.Null(p.Pials.CheckConfig());
+        Assert.Null(p.Pials.FindProblem());
 
         spoil(p.Pials);
 
-        var problem = p.Pials.CheckConfig();
+        var problem = p.Pials.FindProblem();
         Assert.NotNull(problem);
         Assert.Contains(reason, problem.Value.Problem);
+    }
+
+    [Fact]
+    public void A_jigsaw_file_whose_piece_cannot_be_locked_is_refused_naming_the_field()
+    {
+        const string scene = "scenes/levels/jigsaw_spoilt.scene.json";
+        using var assets = new MirrorAssets();
+        var text = assets.Source("scenes/packs/puzzle/level33.scene.json");
+        var spoilt = text.Replace("\"canBlockInteractable\": true", "\"canBlockInteractable\": false");
+        Assert.NotEqual(text, spoilt);
+        assets.Write(scene, spoilt);
+        using var host = new Engine.Testing.TestHost(assetsRoot: assets.Root);
+        host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(Pials).Assembly);
+
+        var error = Assert.Throws<SceneFileException>(() => host.Runtime.Scenes.SceneFiles.Read(scene));
+
+        Assert.Equal(scene, error.File);
+        Assert.Contains("Pials.items", error.Message);
+        Assert.Contains("canBlockInteractable", error.Problem);
     }
 }

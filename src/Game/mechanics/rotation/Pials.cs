@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// Place then turn: pieces are dragged into <see cref="correctPositions"/>; the piece just placed is then turned
 /// by swiping until it snaps to its angle, and only then can the next piece be taken. A placed piece stays put.
 /// </summary>
-public sealed class Pials : Component, ICheckedConfig
+public sealed class Pials : Component, ISceneChecked
 {
     /// <summary>A piece: what is dragged, and what turns it once it is placed (on the same object).</summary>
     public sealed class ItemSwipe
@@ -29,7 +29,14 @@ public sealed class Pials : Component, ICheckedConfig
     /// <summary>The piece being turned now; null while pieces are being placed.</summary>
     public ItemSwipe? Turning => _turning;
 
-    public (string Field, string Problem)? CheckConfig()
+    // Checked once the whole file is in place: the pieces' own fields may be filled after this component's.
+    public void CheckScene(SceneCheck check)
+    {
+        if (FindProblem() is { } p) throw check.Fail(this, p.Field, p.Problem);
+    }
+
+    /// <summary>The first thing that would leave the puzzle unfinishable, or null.</summary>
+    public (string Field, string Problem)? FindProblem()
     {
         for (var i = 0; i < items.Length; i++)
         {
