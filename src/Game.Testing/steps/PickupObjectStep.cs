@@ -10,7 +10,10 @@ public sealed class PickupObjectStep : SolvingStep<PickupObject>
 
     public override SolverMove? NextMove(PickupObject o, SolverContext context)
     {
-        if (o.IsPlacedCorrect || !o.Owner.ActiveInHierarchy) return null;
+        if (o.IsPlacedCorrect) return null;
+        // Hidden until a timed tap shows it: the tap comes first.
+        if (!o.Owner.ActiveInHierarchy)
+            return SprieSwitchOnCorrectFrameStep.Revealing(o, context) is { } taps ? context.NextMoveFor(taps) : null;
         if (Picks.ToolFor(o, context) is { } tool)
             return ChoosePlace(o) is { } reached ? Picks.ToPlace(tool, o, reached, context) : null;
         if (o.canBlockInteractable && o.blockInteractable) return null;
