@@ -52,6 +52,28 @@ public static class Keys
         yield return Wait.NextFrame;
     }
 
+    /// <summary>Tabs to <paramref name="target"/> and presses Enter on it once, waiting for its tap.</summary>
+    public static IEnumerator<Wait> TapMechanic(Component target, SolverContext context)
+    {
+        if (Play(context) is not { } keys) yield break;
+        for (var f = Focus(target, keys, context); f.MoveNext();) yield return f.Current;
+        if (context.Failure != null) yield break;
+        for (var w = Work(target.Runtime, GameButton.Confirm, keys); w.MoveNext();) yield return w.Current;
+    }
+
+    /// <summary>
+    /// Tabs to <paramref name="target"/>, then presses the key <paramref name="next"/> names, one at a time, until
+    /// <paramref name="done"/>; fails the context after <paramref name="maxPresses"/>.
+    /// </summary>
+    public static IEnumerator<Wait> PressUntil(Component target, Func<GameButton> next, Func<bool> done, int maxPresses, SolverContext context)
+    {
+        if (Play(context) is not { } keys) yield break;
+        for (var f = Focus(target, keys, context); f.MoveNext();) yield return f.Current;
+        for (var i = 0; i < maxPresses && context.Failure == null && !done(); i++)
+            for (var w = Work(target.Runtime, next(), keys); w.MoveNext();) yield return w.Current;
+        if (context.Failure == null && !done()) context.Fail($"{maxPresses} presses of the arrows never brought {target.Owner.Name} where it belongs");
+    }
+
     /// <summary>The game's keyboard play; fails the context when there is none.</summary>
     public static KeyboardPlay? Play(SolverContext context)
     {

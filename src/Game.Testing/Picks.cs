@@ -1,6 +1,6 @@
 namespace PutAway.Game.Testing;
 
-/// <summary>Carries pickup objects with a <see cref="Picker"/> tool through the solver's pointer: grip onto the object, then over its place.</summary>
+/// <summary>Carries pickup objects with a <see cref="Picker"/> tool through the solver's pointer: grip onto the object, then over its place, lifted over whatever lies between.</summary>
 public static class Picks
 {
     /// <summary>The tool whose grip may take <paramref name="o"/>, or null.</summary>
@@ -51,13 +51,25 @@ public static class Picks
     private static PickTriggerCollection? Source(PickupObject o, SolverContext context) =>
         context.FindInScene<PickTriggerCollection>().FirstOrDefault(t => t.Owner.ActiveInHierarchy && t.GetObject() == o);
 
+    /// <summary>How far the tool is lifted above the lower end of a move, so that its grip passes over what lies between.</summary>
+    public const float Lift = 2f;
+
+    // Up, across and down, as a player steers a claw over a pile rather than through it.
     private static IEnumerator<Wait> Move(WorldPointer pointer, Vector2 from, Vector2 to, int frames)
     {
+        var high = MathF.Max(MathF.Max(from.Y, to.Y), MathF.Min(from.Y, to.Y) + Lift);
+        Vector2[] legs = [new(from.X, high), new(to.X, high), to];
+        var at = from;
         frames = Math.Max(1, frames);
-        for (var i = 1; i <= frames; i++)
+        foreach (var next in legs)
         {
-            pointer.MoveTo(Vector2.Lerp(from, to, i / (float)frames));
-            yield return Wait.NextFrame;
+            if (next == at) continue;
+            for (var i = 1; i <= frames; i++)
+            {
+                pointer.MoveTo(Vector2.Lerp(at, next, i / (float)frames));
+                yield return Wait.NextFrame;
+            }
+            at = next;
         }
     }
 }

@@ -76,11 +76,6 @@ public sealed class SolvingSteps
         var steps = CreateDefault();
         steps.UsesKeys = true;
         steps._steps[typeof(PickupObject)] = new KeyboardPickupObjectStep();
-        steps._steps[typeof(SwipeRotateItem)] = new SwipeRotateItemStep(keys: true);
-        steps._steps[typeof(WinOnCorrectCoinsDirty)] = new WinOnCorrectCoinsDirtyStep(keys: true);
-        steps._steps[typeof(PictureSwipeCondition)] = new PictureSwipeConditionStep(keys: true);
-        steps._steps[typeof(PanoramaStopCondition)] = new PanoramaStopConditionStep(keys: true);
-        steps._steps[typeof(RoundRotateItemMagnetic)] = new RoundRotateItemStep(keys: true);
         return steps;
     }
 

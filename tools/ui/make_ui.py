@@ -200,6 +200,13 @@ MARK_SHAPES = {
     "pink": path("M32 46 L19 33 A7.5 7.5 0 0 1 32 22 A7.5 7.5 0 0 1 45 33 Z", INK,
                  ' stroke="#4a4248" stroke-width="2" stroke-linejoin="round"'),
     "terracotta": path("M32 17 L45 24.5 L45 39.5 L32 47 L19 39.5 L19 24.5 Z", INK),
+    "navy": path("M32 15 C38 24 44 30 44 37 A12 12 0 0 1 20 37 C20 30 26 24 32 15 Z", INK),
+    "coral": circle(32, 23, 7.5, INK) + circle(24, 37, 7.5, INK) + circle(40, 37, 7.5, INK) + circle(32, 32, 5, INK),
+    "white": circle(32, 32, 11, "none", f' stroke="{INK}" stroke-width="5"'),
+    "cream": rr(21.5, 21.5, 21, 21, 2, "none", f' stroke="{INK}" stroke-width="5"'),
+    "sky": path("M16 36 Q24 24 32 34 Q40 44 48 32", "none", f' stroke="{INK}" stroke-width="6" stroke-linecap="round"'),
+    "black": path("M17 26 A15 15 0 0 0 47 26 Z", INK),
+    "grey": rr(18, 23, 28, 6, 3, INK) + rr(18, 35, 28, 6, 3, INK),
 }
 
 

@@ -19,6 +19,7 @@ public sealed class KeyboardPickupObjectStep : SolvingStep<PickupObject>
         if (o.IsPlacedCorrect || !o.Owner.ActiveInHierarchy) return null;
         if (o.canBlockInteractable && o.blockInteractable) return null;
         if (PickupObjectStep.ChoosePlace(o) is not { } place) return null;
+        if (PickupObjectStep.ClosedBy(place, context) is { } gate) return context.NextMoveFor(gate);
         return new SolverMove($"{o.Owner.Name} -> {place.Owner.Name} (keys)", Carry(o, place, context));
     }
 

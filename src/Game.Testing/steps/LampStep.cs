@@ -14,6 +14,8 @@ public sealed class LampStep : SolvingStep<Lamp>
     public override SolverMove? NextMove(Lamp lamp, SolverContext context)
     {
         if (lamp.IsCorrect || !lamp.Owner.ActiveInHierarchy) return null;
+        if (context.Steps.UsesKeys)
+            return new SolverMove($"slide {lamp.Owner.Name} (keys)", Keys.PressUntil(lamp, () => GameButton.Left, () => lamp.IsCorrect, 8, context));
         return new SolverMove($"slide {lamp.Owner.Name}", Slide(lamp, context));
     }
 

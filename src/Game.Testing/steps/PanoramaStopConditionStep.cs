@@ -4,7 +4,7 @@ namespace PutAway.Game.Testing;
 /// Scrolls the panorama the short way round to the nearest of the condition's own stops and lets go: with the
 /// pointer, or with the keys (Tab to the panorama, then an arrow a press at a time).
 /// </summary>
-public sealed class PanoramaStopConditionStep(bool keys = false) : SolvingStep<PanoramaStopCondition>
+public sealed class PanoramaStopConditionStep : SolvingStep<PanoramaStopCondition>
 {
     // More presses than half a turn of the view takes.
     private const int MaxPresses = 40;
@@ -17,7 +17,7 @@ public sealed class PanoramaStopConditionStep(bool keys = false) : SolvingStep<P
         var p = c.panorama;
         static float Short(float d) => d - MathF.Round(d);
         var stop = c.stops.MinBy(s => MathF.Abs(Short(s - p.ScrollPosition)));
-        if (keys) return new SolverMove($"scroll {p.Owner.Name} to {stop} (keys)", Press(c, stop, context));
+        if (context.Steps.UsesKeys) return new SolverMove($"scroll {p.Owner.Name} to {stop} (keys)", Press(c, stop, context));
         var dx = Short(stop - p.ScrollPosition) / p.sensitivity;
         // A long scroll is two swipes, so that each stays on screen.
         dx = Math.Clamp(dx, -2.5f, 2.5f);

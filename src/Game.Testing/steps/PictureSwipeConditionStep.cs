@@ -4,7 +4,7 @@ namespace PutAway.Game.Testing;
 /// Taps the cubes, first to last, each until it shows the face the condition asks of it: with the pointer, or with
 /// the keys (Tab to the cube, Enter).
 /// </summary>
-public sealed class PictureSwipeConditionStep(bool keys = false) : SolvingStep<PictureSwipeCondition>
+public sealed class PictureSwipeConditionStep : SolvingStep<PictureSwipeCondition>
 {
     public override bool IsDone(PictureSwipeCondition c, SolverContext context) => c.Holds();
 
@@ -15,7 +15,7 @@ public sealed class PictureSwipeConditionStep(bool keys = false) : SolvingStep<P
         {
             var cube = c.pictureSwipes[i];
             if (cube.Exists() && cube.CurrentIndex != c.correctIndexes[i] && cube.Owner.ActiveInHierarchy)
-                return keys ? new SolverMove($"tap {cube.Owner.Name} (keys)", TapWithKeys(cube, context)) : PictureSwipeStep.Tap(cube, context);
+                return context.Steps.UsesKeys ? new SolverMove($"tap {cube.Owner.Name} (keys)", TapWithKeys(cube, context)) : PictureSwipeStep.Tap(cube, context);
         }
         return null;
     }

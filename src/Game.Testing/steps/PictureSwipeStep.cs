@@ -13,7 +13,8 @@ public sealed class PictureSwipeStep : SolvingStep<PictureSwipe>
     public override SolverMove? NextMove(PictureSwipe cube, SolverContext context) => null;
 
     /// <summary>Taps the cube once, for the next face.</summary>
-    public static SolverMove Tap(PictureSwipe cube, SolverContext context) => new($"tap {cube.Owner.Name}", TapRoutine(cube, context));
+    public static SolverMove Tap(PictureSwipe cube, SolverContext context) =>
+        context.Steps.UsesKeys ? new($"tap {cube.Owner.Name} (keys)", Keys.TapMechanic(cube, context)) : new($"tap {cube.Owner.Name}", TapRoutine(cube, context));
 
     private static IEnumerator<Wait> TapRoutine(PictureSwipe cube, SolverContext context)
     {

@@ -14,7 +14,7 @@ public sealed class RotateItemStep : SolvingStep<RotateItem>
 
     /// <summary>Taps the item once.</summary>
     public static SolverMove Tap(RotateItem item, SolverContext context) =>
-        new($"tap {item.Owner.Name}", TapRoutine(item, context));
+        context.Steps.UsesKeys ? new($"tap {item.Owner.Name} (keys)", Keys.TapMechanic(item, context)) : new($"tap {item.Owner.Name}", TapRoutine(item, context));
 
     private static IEnumerator<Wait> TapRoutine(RotateItem item, SolverContext context)
     {

@@ -4,7 +4,7 @@ namespace PutAway.Game.Testing;
 /// Turns a dial by dragging the pointer around its centre to a right stop and lets go there: the nearest of a
 /// collection's stops, else its one target.
 /// </summary>
-public sealed class RoundRotateItemStep(bool keys = false) : SolvingStep<RoundRotateItemMagnetic>
+public sealed class RoundRotateItemStep : SolvingStep<RoundRotateItemMagnetic>
 {
     // More presses than a whole turn takes at the smallest step.
     private const int MaxPresses = 200;
@@ -22,7 +22,7 @@ public sealed class RoundRotateItemStep(bool keys = false) : SolvingStep<RoundRo
         var stop = item is RoundRotateItemMagneticCollection c && c.targetRotations.Length > 0
             ? c.targetRotations.MinBy(t => MathF.Abs(t - item.Rotation))
             : item.targetRotation;
-        if (keys) return new SolverMove($"turn {item.Owner.Name} to {stop} (keys)", Press(item, stop, context));
+        if (context.Steps.UsesKeys) return new SolverMove($"turn {item.Owner.Name} to {stop} (keys)", Press(item, stop, context));
         return new SolverMove($"turn {item.Owner.Name} to {stop}", Turn(item, stop - item.Rotation, context));
     }
 

@@ -22,6 +22,11 @@ public sealed class SprieSwitchOnCorrectFrameStep : SolvingStep<SprieSwitchOnCor
     public override string WhyStuck(SprieSwitchOnCorrectFrame c, SolverContext context) =>
         $"{c.Owner.Name} never lets a tap count";
 
+    /// <summary>The timed taps one of whose frames is <paramref name="o"/> or holds it, so that a good tap shows it; or null.</summary>
+    public static SprieSwitchOnCorrectFrame? Revealing(PickupObject o, SolverContext context) =>
+        context.FindInScene<SprieSwitchOnCorrectFrame>().FirstOrDefault(t => t.Index < t.StatesCount && t.states.Any(s =>
+            s?.Sprite is { } frame && frame.Exists() && (frame.Owner == o.Owner || o.Owner.IsChildOf(frame.Owner))));
+
     private static IEnumerator<Wait> Tap(SprieSwitchOnCorrectFrame c, SolverContext context)
     {
         if (GrabPoint.Find(c) is not { } at)

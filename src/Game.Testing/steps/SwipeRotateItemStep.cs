@@ -4,7 +4,7 @@ namespace PutAway.Game.Testing;
 /// Swipes a magnetic item sideways until it snaps to its angle, with the pointer, or with the keys (Tab to it,
 /// then an arrow a press at a time). A plain swipe item has no right angle and needs nothing.
 /// </summary>
-public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRotateItem>
+public sealed class SwipeRotateItemStep : SolvingStep<SwipeRotateItem>
 {
     // More presses than any turn of a half circle takes, so a press that does nothing fails the move.
     private const int MaxPresses = 40;
@@ -22,7 +22,7 @@ public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRo
         if (item is not SwipeRotateItemMagnetic m || m.isRotatedCorrect || !m.Owner.ActiveInHierarchy || m.sensitivity == 0) return null;
         // A locked piece of a place-then-turn puzzle turns only once it is placed.
         if (!m.IsInteractable) return PialsStep.Holding(m, context) is { } pials ? context.NextMoveFor(pials) : null;
-        if (keys) return new SolverMove($"turn {m.Owner.Name} (keys)", Press(m, context));
+        if (context.Steps.UsesKeys) return new SolverMove($"turn {m.Owner.Name} (keys)", Press(m, context));
         var dx = Math.Clamp((m.targetRotation - m.Rotation) / m.sensitivity, -MaxSwipe, MaxSwipe);
         return new SolverMove($"swipe {m.Owner.Name}", Drags.Swipe(m, dx, context));
     }
@@ -33,9 +33,9 @@ public sealed class SwipeRotateItemStep(bool keys = false) : SolvingStep<SwipeRo
         for (var f = Keys.Focus(m, play, context); f.MoveNext();) yield return f.Current;
         for (var i = 0; i < MaxPresses && context.Failure == null && !m.isRotatedCorrect; i++)
         {
-            // A swipe to the right turns it anticlockwise, where the sensitivity is positive.
-            var up = (m.targetRotation - m.Rotation) * m.sensitivity > 0;
-            for (var w = Keys.Work(m.Runtime, up ? GameButton.Right : GameButton.Left, play); w.MoveNext();) yield return w.Current;
+            // Right turns it clockwise, Left anticlockwise.
+            var anticlockwise = m.targetRotation > m.Rotation;
+            for (var w = Keys.Work(m.Runtime, anticlockwise ? GameButton.Left : GameButton.Right, play); w.MoveNext();) yield return w.Current;
         }
         if (!m.isRotatedCorrect) context.Fail($"the arrows never turned {m.Owner.Name} to its angle");
     }

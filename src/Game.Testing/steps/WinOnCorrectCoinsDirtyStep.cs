@@ -6,7 +6,7 @@ namespace PutAway.Game.Testing;
 /// Coins are expected in rows with room for the rag above and below them. With the keys, a tap is Tab to the
 /// coin and Enter, and the rag is taken with Enter and rubbed along the same way with the arrows.
 /// </summary>
-public sealed class WinOnCorrectCoinsDirtyStep(bool keys = false) : SolvingStep<WinOnCorrectCoinsDirty>
+public sealed class WinOnCorrectCoinsDirtyStep : SolvingStep<WinOnCorrectCoinsDirty>
 {
     /// <summary>Gap, in world units, between the rag and the coin before and after each pass.</summary>
     public const float Clearance = 0.3f;
@@ -19,6 +19,7 @@ public sealed class WinOnCorrectCoinsDirtyStep(bool keys = false) : SolvingStep<
     public override SolverMove? NextMove(WinOnCorrectCoinsDirty w, SolverContext context)
     {
         if (Target(w) is not { } target) return null;
+        var keys = context.Steps.UsesKeys;
         for (var i = 0; i < w.dirtyCoins.Length; i++)
         {
             var coin = w.dirtyCoins[i];
@@ -80,7 +81,7 @@ public sealed class WinOnCorrectCoinsDirtyStep(bool keys = false) : SolvingStep<
             for (var w = Keys.Work(coin.Runtime, GameButton.Confirm, play); w.MoveNext();) yield return w.Current;
     }
 
-    private IEnumerator<Wait> Wipe(Rag rag, DirtyCoin coin, int passes, SolverContext context)
+    private static IEnumerator<Wait> Wipe(Rag rag, DirtyCoin coin, int passes, SolverContext context)
     {
         if (GrabPoint.Find(rag) is not { } grab)
         {
@@ -106,7 +107,7 @@ public sealed class WinOnCorrectCoinsDirtyStep(bool keys = false) : SolvingStep<
         var waypoints = new List<Vector2> { new(grab.X, near.Y), near };
         for (var i = 0; i < passes; i++) waypoints.Add(i % 2 == 0 ? far : near);
         if (passes % 2 == 1 && rag.backToStart) waypoints.AddRange([new Vector2(side, far.Y), new Vector2(side, near.Y), near]);
-        if (keys)
+        if (context.Steps.UsesKeys)
         {
             for (var k = WipeWithKeys(rag, grab, waypoints, context); k.MoveNext();) yield return k.Current;
             if (coin.Dirty >= start) context.Fail($"wiping {coin.Owner.Name} with {rag.Owner.Name} took no dirt off");

@@ -68,7 +68,7 @@ public sealed partial class KeyboardPlay : Component, IUpdatable
             if (_held != null) _held = null;
             var popUps = PopUpsManager.Instance;
             var playing = popUps == null || popUps.IsAllClose;
-            if (_focused.Exists() && !CanFocus(_focused)) _focused = null;
+            if (_focused != null && (!_focused.Exists() || !CanFocus(_focused))) _focused = null;
             if (playing)
             {
                 // Looking for what can be taken costs some picking, so it is done only when a player asks.

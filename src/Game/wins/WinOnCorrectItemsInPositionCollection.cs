@@ -2,7 +2,8 @@ namespace PutAway.Game;
 
 /// <summary>
 /// Won when the container holds exactly one allowed object per element of <see cref="order"/>; elements with
-/// a mandatory order must be filled by the object that arrived in their slot. A failed check changes nothing.
+/// a mandatory order must be filled by the object that arrived in their slot. Taking an object out again clears
+/// the pass, so a level that needs several containers full at once cannot win with one emptied.
 /// </summary>
 public sealed class WinOnCorrectItemsInPositionCollection : WinCondition
 {
@@ -21,17 +22,23 @@ public sealed class WinOnCorrectItemsInPositionCollection : WinCondition
     private void Check()
     {
         var held = collection!.CurrentObjects;
-        if (held.Count != order.Length) return;
+        if (!Holds(held)) WinConditionPass = false;
+        else Win();
+    }
+
+    private bool Holds(List<PickupObject> held)
+    {
+        if (held.Count != order.Length) return false;
         _selectedOrder.Clear();
         _selectedOrder.AddRange(order);
         for (var i = 0; i < held.Count; i++)
         {
             var o = held[i];
             var e = _selectedOrder.Find(x => x.Allows(o));
-            if (e == null) return;
-            if (e.mandatoryOrder && !order[i].Allows(o)) return;
+            if (e == null) return false;
+            if (e.mandatoryOrder && !order[i].Allows(o)) return false;
             _selectedOrder.Remove(e);
         }
-        Win();
+        return true;
     }
 }

@@ -118,14 +118,17 @@ public sealed class KeyboardMechanicsTests
         });
         dial.SetRotation(-90f);
         w.Host.StepSeconds(1f);
+        // Left turns anticlockwise, towards 0 from -24, twelve degrees (twice the snap) a press.
         Focus(w, frame);
-        Press(w, GameButton.Right);
-        Assert.False(frame.isRotatedCorrect);
-        Press(w, GameButton.Right);
-        Assert.True(frame.isRotatedCorrect);
-        Assert.Equal(0f, frame.Rotation, 0.01f);
         Press(w, GameButton.Left);
         Assert.False(frame.isRotatedCorrect);
+        Assert.Equal(-12f, frame.Rotation, 0.01f);
+        Press(w, GameButton.Left);
+        Assert.True(frame.isRotatedCorrect);
+        Assert.Equal(0f, frame.Rotation, 0.01f);
+        Press(w, GameButton.Right);
+        Assert.False(frame.isRotatedCorrect);
+        Assert.Equal(-12f, frame.Rotation, 0.01f);
 
         Focus(w, dial);
         Assert.Equal(-90f, dial.Rotation, 0.5f);

@@ -47,6 +47,12 @@ public class HalfTidyTests
         { "scenes/packs/summer/level30.scene.json", "Lantern>Shelf0 Jug>Shelf1 Backpack>Shelf2 Mug>Ground0 Torch>Ground1 Kettle>Ground2" },
         // School bag: every compartment full, a text book and an exercise book swapped between the first two.
         { "scenes/packs/autumn/level38.scene.json", "BookBlue>Slot00 BookTerracotta>Slot01 NotebookLime>Slot02 NotebookBlue>Slot10 NotebookTerracotta>Slot11 BookLime>Slot12 FolderBlue>Slot20 FolderTerracotta>Slot21 FolderLime>Slot22" },
+        // Pantry: three jars on every shelf, the big jam and the big honey swapped between the first two.
+        { "scenes/packs/autumn/level39.scene.json", "JamSmall>Shelf0 JamMiddle>Shelf0 HoneyBig>Shelf0 HoneySmall>Shelf1 HoneyMiddle>Shelf1 JamBig>Shelf1 PicklesSmall>Shelf2 PicklesMiddle>Shelf2 PicklesBig>Shelf2" },
+        // Harvest: three fruit in every crate, a green apple and a green pear swapped between the first two.
+        { "scenes/packs/autumn/level40.scene.json", "AppleRed>Crate0 AppleYellow>Crate0 PearGreen>Crate0 PearRed>Crate1 PearYellow>Crate1 AppleGreen>Crate1 PepperRed>Crate2 PepperYellow>Crate2 PepperGreen>Crate2" },
+        // Autumn books: the rainbow read across both shelves with blue and purple swapped at the end.
+        { "scenes/packs/autumn/level42.scene.json", "BookRed>Top0 BookOrange>Top1 BookYellow>Top2 BookLime>Top3 BookGreen>Bottom0 BookTeal>Bottom1 BookPurple>Bottom2 BookBlue>Bottom3" },
         // Ornaments: half on the tree and half in the box; then all on the tree, the bell and the red bauble swapped.
         { "scenes/packs/christmas/level43.scene.json", "Star>TreeStar Bell>TreeBell RedBauble>TreeRedBauble Cane>BoxCane BlueBauble>BoxBlueBauble Cone>BoxCone" },
         { "scenes/packs/christmas/level43.scene.json", "Star>TreeStar Bell>TreeRedBauble RedBauble>TreeBell Cane>TreeCane BlueBauble>TreeBlueBauble Cone>TreeCone" },

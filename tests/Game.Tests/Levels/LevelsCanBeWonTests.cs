@@ -14,13 +14,15 @@ public class LevelsCanBeWonTests
         return data;
     }
 
-    /// <summary>The story levels and the two extra rooms, whose frames and coins are worked with the keys too.</summary>
+    /// <summary>The story levels, the two extra rooms (frames and coins) and the pack rooms below, worked with the keys too.</summary>
     public static TheoryData<string> KeyboardLevels()
     {
         var data = Levels();
         data.Add("scenes/extra/level19.scene.json");
         data.Add("scenes/extra/level20.scene.json");
-        foreach (var level in new[] { "summer/level28", "puzzle/level32", "puzzle/level33", "puzzle/level34", "puzzle/level35", "hollywood/level49" })
+        foreach (var level in new[] { "summer/level25", "summer/level26", "summer/level28", "summer/level29", "summer/level30",
+                                      "puzzle/level32", "puzzle/level33", "puzzle/level34", "puzzle/level35",
+                                      "autumn/level38", "autumn/level39", "autumn/level40", "autumn/level42", "hollywood/level49" })
             data.Add($"scenes/packs/{level}.scene.json");
         return data;
     }

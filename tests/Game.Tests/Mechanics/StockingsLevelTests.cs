@@ -63,4 +63,16 @@ public sealed class StockingsLevelTests
         Assert.False(first.GetComponent<BoxCollider2D>()!.isTrigger);   // solid again, to be picked up and hung
         Assert.Empty(run.Host.Log.Errors);
     }
+
+    [Fact]
+    public void The_stockings_are_hung_with_the_keys_alone_too()
+    {
+        using var run = LevelRun.Load(Scene);
+        var solver = run.Solve(steps: SolvingSteps.CreateKeyboard());
+
+        Assert.True(solver.Failure == null, $"{solver.Failure}\nMoves: {string.Join("; ", solver.Moves)}");
+        run.Host.StepUntil(() => run.NextLevel.IsWon, 300);
+        Assert.True(run.NextLevel.IsWon);
+        Assert.Empty(run.Host.Log.Errors);
+    }
 }

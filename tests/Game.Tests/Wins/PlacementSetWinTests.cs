@@ -60,6 +60,20 @@ public class PlacementSetWinTests
     }
 
     [Fact]
+    public void Taking_an_object_out_of_a_full_container_clears_its_pass()
+    {
+        var (w, win, box, a, b) = Container(mandatory: false);
+        using var _ = w;
+        w.Drag(a, box.Position);
+        w.Drag(b, box.Position + new Vector2(0.4f, 0));
+        Assert.True(win.WinConditionPass);
+
+        w.Drag(b, new Vector2(2, 3));
+
+        Assert.False(win.WinConditionPass);   // else a level needing several containers would count this one full
+    }
+
+    [Fact]
     public void Named_pairs_are_checked_only_on_put_downs_of_their_items()
     {
         WinOnCustomCorrectItemInPosition win = null!;

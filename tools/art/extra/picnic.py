@@ -71,19 +71,19 @@ def cup(d, colour):
 
 
 def sandwich():
-    s = Svg(112, 96)
-    s.shadow(60, 56, 48, 34, 0.14)
-    for dx, flip in ((0, False), (56, True)):
-        pts = [(6 + dx, 10), (50 + dx, 10), (6 + dx, 86)] if not flip else [(56, 86), (100, 86), (100, 10)]
-        d = "M" + " L".join(f"{x} {y}" for x, y in pts) + " Z"
-        s.path(d, "wood", shades=[])
-        inner = [(14 + dx, 18), (38 + dx, 18), (14 + dx, 62)] if not flip else [(68, 78), (92, 78), (92, 34)]
-        s.fpath("M" + " L".join(f"{x} {y}" for x, y in inner) + " Z", "cream")
-        # lettuce and tomato peeking out of the cut
-        if not flip:
-            s.stroke(f"M{8 + dx} 84 L{50 + dx} 12", "lime", 6)
-        else:
-            s.stroke("M58 84 L98 14", "red", 5)
+    """A square sandwich from above, cut corner to corner, the two halves pulled a little apart."""
+    s = Svg(116, 116)
+    s.shadow(62, 64, 50, 44, 0.14)
+    halves = (((8, 14), (92, 14), (8, 98)), ((108, 102), (24, 102), (108, 18)))
+    for (a, b, c), filling in zip(halves, ("lime", "red")):
+        s.path(f"M{a[0]} {a[1]} L{b[0]} {b[1]} L{c[0]} {c[1]} Z", "wood")
+        # the soft middle inside the crust
+        cx, cy = (a[0] + b[0] + c[0]) / 3, (a[1] + b[1] + c[1]) / 3
+        inner = [(cx + (x - cx) * 0.72, cy + (y - cy) * 0.72) for x, y in (a, b, c)]
+        s.fpath("M" + " L".join(f"{x:.1f} {y:.1f}" for x, y in inner) + " Z", "cream")
+        # lettuce or tomato along the cut
+        s.stroke(f"M{b[0]} {b[1]} L{c[0]} {c[1]}", filling, 7)
+        s.stroke(f"M{b[0]} {b[1]} L{c[0]} {c[1]}")
     return s
 
 

@@ -133,8 +133,20 @@ def background():
     # pegs with a scarf and a coat on the wide sides
     for x in (-6.2, -4.6, 4.6, 6.2):
         s.circle(wx(x), wy(3.0), 12, "brass")
-    s.path(f"M{wx(-6.2) - 30} {wy(3.0)} H{wx(-6.2) + 30} L{wx(-6.2) + 60} {wy(0.4)} H{wx(-6.2) - 60} Z", "orange")
-    s.path(f"M{wx(6.2) - 20} {wy(3.0)} H{wx(6.2) + 20} V{wy(0.9)} H{wx(6.2) - 20} Z", "lime")
+    # a raincoat on one peg, a striped scarf on another
+    cx, cy = wx(-6.2), wy(3.0)
+    s.path(f"M{cx - 20} {cy} Q{cx - 80} {cy + 20} {cx - 90} {cy + 60} L{cx - 110} {cy + 230} H{cx - 70} L{cx - 62} {cy + 120} "
+           f"L{cx - 66} {cy + 260} H{cx + 66} L{cx + 62} {cy + 120} L{cx + 70} {cy + 230} H{cx + 110} L{cx + 90} {cy + 60} "
+           f"Q{cx + 80} {cy + 20} {cx + 20} {cy} Z", "orange", shades=[s_rect(cx + 10, cy + 40, 50, 210, 10, shade("orange"))])
+    s.stroke(f"M{cx} {cy + 20} V{cy + 258}", "#4a3428", 3)
+    for k in range(4):
+        s.fcircle(cx + 14, cy + 60 + k * 50, 6, "brass")
+    sx, sy = wx(4.6), wy(3.0)
+    s.rect(sx - 22, sy, 44, 250, 10, "lime", shades=[s_rect(sx + 6, sy + 4, 12, 242, 5, shade("lime"))])
+    for k in range(5):
+        s.frect(sx - 22, sy + 30 + k * 44, 44, 14, 0, "cream", 0.9)
+    for k in range(4):
+        s.line(sx - 16 + k * 10, sy + 250, sx - 16 + k * 10, sy + 272, "lime", 5)
     return s
 
 

@@ -23,8 +23,12 @@ public sealed class IKLine : Component, ILateUpdatable, ICheckedConfig
     public Color color = Color.White;
     public int sortingOrder;
 
+    private const float SettledSquared = 1e-10f;
+
     private SpriteVisual[] _segments = [];
     private SpriteVisual[] _joints = [];
+    private Vector2[] _at = [];
+    private Vector2[] _drawnAt = [];
 
     public (string Field, string Problem)? CheckConfig()
     {
@@ -49,6 +53,9 @@ public sealed class IKLine : Component, ILateUpdatable, ICheckedConfig
             _joints = new SpriteVisual[bones.Length];
             for (var i = 0; i < _joints.Length; i++) _joints[i] = Part("Joint", i, jointSprite, sortingOrder);
         }
+        _at = new Vector2[bones.Length];
+        _drawnAt = new Vector2[bones.Length];
+        Array.Fill(_drawnAt, new Vector2(float.NaN));
         Draw();
     }
 
@@ -83,22 +90,25 @@ public sealed class IKLine : Component, ILateUpdatable, ICheckedConfig
             var next = bones[i + 1];
             var p = a + (c - a) * t;
             var target = new Vector3(p.X, p.Y - sag * t, next.Position.Z);
-            if (next.Position != target) next.Position = target;
+            // A settled cord still wobbles by rounding errors; leaving those out keeps a still frame still.
+            if (Vector3.DistanceSquared(next.Position, target) > SettledSquared) next.Position = target;
         }
     }
 
+    // Only the pieces next to a joint that moved are placed again: a still cord costs a pass over its joints.
     private void Draw()
     {
         if (_segments.Length == 0 && _joints.Length == 0) return;
+        for (var i = 0; i < bones.Length; i++) _at[i] = bones[i].Exists() ? bones[i].Position2D : _drawnAt[i];
         var lossy = Owner.LossyScale;
         var sx = lossy.X == 0f ? 1f : lossy.X;
         var sy = lossy.Y == 0f ? 1f : lossy.Y;
         for (var i = 0; i < _segments.Length; i++)
         {
             var seg = _segments[i];
-            if (!seg.Exists() || !bones[i].Exists() || !bones[i + 1].Exists()) continue;
-            var a = bones[i].Position2D;
-            var b = bones[i + 1].Position2D;
+            if (!seg.Exists() || _at[i] == _drawnAt[i] && _at[i + 1] == _drawnAt[i + 1]) continue;
+            var a = _at[i];
+            var b = _at[i + 1];
             var size = seg.sprite!.WorldSize;
             // A hair longer than the gap so neighbouring strips overlap instead of leaving seams.
             var length = Vector2.Distance(a, b) + width * 0.1f;
@@ -108,11 +118,12 @@ public sealed class IKLine : Component, ILateUpdatable, ICheckedConfig
         for (var i = 0; i < _joints.Length; i++)
         {
             var joint = _joints[i];
-            if (!joint.Exists() || !bones[i].Exists()) continue;
+            if (!joint.Exists() || _at[i] == _drawnAt[i]) continue;
             var size = joint.sprite!.WorldSize;
-            Place(joint.Owner, bones[i].Position2D, 0f);
+            Place(joint.Owner, _at[i], 0f);
             joint.displayScale = new Vector2(width / (size.X * sx), width / (size.Y * sy));
         }
+        Array.Copy(_at, _drawnAt, _at.Length);
     }
 
     private static void Place(SceneObject o, Vector2 at, float angle)

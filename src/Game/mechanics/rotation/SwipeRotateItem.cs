@@ -42,8 +42,11 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
 
     public bool CanFocus => _active && _isInteractable && sensitivity != 0f;
 
-    /// <summary>Left and Right swipe it by <see cref="KeyDegrees"/>, the way a mouse swipe that way turns it.</summary>
-    public KeyGesture OnKey(GameButton button) => KeyGesture.Sideways(button, KeyDegrees / MathF.Abs(sensitivity));
+    /// <summary>
+    /// Left and Right turn it by <see cref="KeyDegrees"/>, Right clockwise as on a dial, with the sideways swipe
+    /// that turns it so.
+    /// </summary>
+    public KeyGesture OnKey(GameButton button) => KeyGesture.Sideways(button, -KeyDegrees / sensitivity);
 
     /// <summary>How far one arrow press turns it.</summary>
     protected virtual float KeyDegrees => 15f;

@@ -14,7 +14,7 @@ public static class ColorAssist
 
     /// <summary>The colours that have a symbol; a <see cref="ColorMark.color"/> must be one of them.</summary>
     public static readonly IReadOnlyList<string> Colors =
-        ["red", "orange", "yellow", "green", "teal", "blue", "purple", "pink", "terracotta"];
+        ["red", "orange", "yellow", "green", "teal", "blue", "purple", "pink", "terracotta", "navy", "coral", "white", "cream", "sky", "black", "grey"];
 
     public static string SpritePath(string color) => $"sprites/ui/mark_{color}.svg";
 }
