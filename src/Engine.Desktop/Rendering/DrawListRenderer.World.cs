@@ -29,11 +29,13 @@ public sealed partial class DrawListRenderer
         _batch.Flush();
     }
 
-    // Blending an opaque, untinted picture changes nothing and filling without it is cheaper, but only where
-    // the run of quads breaks anyway: splitting a run of one atlas page would cost more than it saves.
+    // Blending an opaque, untinted picture changes nothing and filling without it is cheaper, but only for one
+    // of half the screen or more (a background), and only where the run of quads breaks anyway: splitting a
+    // run of one atlas page, or switching states for small pictures, costs more than it saves.
     private BlendState Blend(SpriteTexture picture, Color tint)
     {
-        if (!picture.Opaque || tint.A != 255) return BlendState.AlphaBlend;
+        if (!picture.Opaque || tint.A != 255 || (long)picture.Region.Width * picture.Region.Height * 2 < (long)_width * _height)
+            return BlendState.AlphaBlend;
         return ReferenceEquals(_currentBlend, BlendState.Opaque) || _batch.Breaks(_spriteEffect, picture.Texture)
             ? BlendState.Opaque
             : BlendState.AlphaBlend;
