@@ -74,7 +74,7 @@ public class LevelsCanBeWonTests
     }
 
     [Theory]
-    [MemberData(nameof(KeyboardLevels))]
+    [MemberData(nameof(AllLevels))]
     public void Level_is_won_with_the_keys_alone(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);
