@@ -1,6 +1,9 @@
 namespace PutAway.Game.Testing;
 
-/// <summary>Carries pickup objects with a <see cref="Picker"/> tool through the solver's pointer: grip onto the object, then over its place, lifted over whatever lies between.</summary>
+/// <summary>
+/// Carries pickup objects with a <see cref="Picker"/> tool through the solver's pointer, or with the keys: grip
+/// onto the object, then over its place, lifted over whatever lies between.
+/// </summary>
 public static class Picks
 {
     /// <summary>The tool whose grip may take <paramref name="o"/>, or null.</summary>
@@ -9,7 +12,9 @@ public static class Picks
             p.Owner.ActiveInHierarchy && p.triggerPicker.Exists() && p.triggerPicker.Allows(o));
 
     public static SolverMove ToPlace(Picker tool, PickupObject o, CorrectPosition place, SolverContext context) =>
-        new($"{o.Owner.Name} -> {place.Owner.Name} with {tool.Owner.Name}", Carry(tool, o, place, context));
+        context.Steps.UsesKeys
+            ? new($"{o.Owner.Name} -> {place.Owner.Name} with {tool.Owner.Name} (keys)", CarryWithKeys(tool, o, place, context))
+            : new($"{o.Owner.Name} -> {place.Owner.Name} with {tool.Owner.Name}", Carry(tool, o, place, context));
 
     private static IEnumerator<Wait> Carry(Picker tool, PickupObject o, CorrectPosition place, SolverContext context)
     {
@@ -46,6 +51,47 @@ public static class Picks
         for (var move = Move(pointer, at, over, context.DragFrames); move.MoveNext();) yield return move.Current;
         pointer.Release(over);
         yield return Wait.NextFrame;
+    }
+
+    // The same way with the keys: Tab to the tool, Enter takes it, the arrows steer it leg by leg, Enter lets go.
+    private static IEnumerator<Wait> CarryWithKeys(Picker tool, PickupObject o, CorrectPosition place, SolverContext context)
+    {
+        if (Keys.Play(context) is not { } keys) yield break;
+        var runtime = tool.Runtime;
+        var grip = tool.triggerPicker!;
+        for (var f = Keys.Focus(tool, keys, context); f.MoveNext();) yield return f.Current;
+        if (context.Failure != null) yield break;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+        if (!tool.IsDragging)
+        {
+            context.Fail($"Enter did not take {tool.Owner.Name}");
+            yield break;
+        }
+        if (grip.PickedObject != o)
+        {
+            var source = (Component?)Source(o, context) ?? o;
+            var onto = source.Owner.Position2D - (grip.Owner.Position2D - tool.Owner.Position2D);
+            for (var s = Steer(runtime, tool.Owner.Position2D, onto, keys); s.MoveNext();) yield return s.Current;
+            for (var i = 0; i < 3 && grip.PickedObject != o; i++) yield return Wait.NextFrame;
+            if (grip.PickedObject != o)
+            {
+                for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+                context.Fail($"{tool.Owner.Name} steered by the arrows did not take {o.Owner.Name} up");
+                yield break;
+            }
+        }
+        var hold = grip.targetPosition!.Position2D - tool.Owner.Position2D;
+        for (var s = Steer(runtime, tool.Owner.Position2D, place.Position - hold, keys); s.MoveNext();) yield return s.Current;
+        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+    }
+
+    // Up, across and down with the arrows, each leg along one axis.
+    private static IEnumerator<Wait> Steer(GameRuntime runtime, Vector2 from, Vector2 to, KeyboardPlay keys)
+    {
+        var high = MathF.Max(MathF.Max(from.Y, to.Y), MathF.Min(from.Y, to.Y) + Lift);
+        for (var c = Keys.Carry(runtime, new Vector2(0f, high - from.Y), keys); c.MoveNext();) yield return c.Current;
+        for (var c = Keys.Carry(runtime, new Vector2(to.X - from.X, 0f), keys); c.MoveNext();) yield return c.Current;
+        for (var c = Keys.Carry(runtime, new Vector2(0f, to.Y - high), keys); c.MoveNext();) yield return c.Current;
     }
 
     private static PickTriggerCollection? Source(PickupObject o, SolverContext context) =>
