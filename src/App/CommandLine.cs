@@ -9,7 +9,7 @@ public static class CommandLine
         Usage: PutAway [options]
           --data-dir DIR           keep saved data in DIR (default $XDG_DATA_HOME/putaway or ~/.local/share/putaway;
                                    PUTAWAY_DATA_DIR also sets it)
-          --scene NAME|INDEX|PATH  start at a scene of the build list (Start, Level01 to Level17, or an index),
+          --scene NAME|INDEX|PATH  start at a scene of the build list (Start, Level01 to Level54, or an index),
                                    "Showcase", or a scene file under the assets folder; a level still opens behind
                                    the start and Boot scenes, which start the game's services (default: Start)
           --seed N                 seed the game's random numbers
