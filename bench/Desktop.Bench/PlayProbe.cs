@@ -106,7 +106,6 @@ internal sealed class PlayProbe : Component, IUpdatable
     {
         Console.WriteLine("  each switch, levels 2-17: " + string.Join(" ", _switches.Select(x => x.ToString("0"))) + " ms");
         Console.WriteLine("  resident on each, levels 2-17: " + string.Join(" ", _resident.Select(x => x.ToString("0"))) + " MB");
-        foreach (var line in File.ReadLines("/proc/self/smaps_rollup").Skip(1).Take(12)) Console.WriteLine("  smaps " + line);
         // A paced frame measures 16.7 ms plus this machine's jitter; one that ran over its period measures more.
         var s = _switches.Order().ToArray();
         Console.WriteLine($"  level switches 2-{LastLevel}: longest frame median {s[s.Length / 2]:0.0} ms, max {s[^1]:0.0} ms, over 20 ms: {s.Count(x => x > 20)} of {s.Length} (aim: none)");

@@ -9,7 +9,7 @@ public static class CommandLine
         Usage: PutAway [options]
           --data-dir DIR           keep saved data in DIR (default $XDG_DATA_HOME/putaway or ~/.local/share/putaway;
                                    PUTAWAY_DATA_DIR also sets it)
-          --scene NAME|INDEX|PATH  start at a scene of the build list (Start, Level01 to Level17, or an index),
+          --scene NAME|INDEX|PATH  start at a scene of the build list (Start, Level01 to Level54, or an index),
                                    "Showcase", or a scene file under the assets folder; a level still opens behind
                                    the start and Boot scenes, which start the game's services (default: Start)
           --seed N                 seed the game's random numbers
@@ -25,9 +25,9 @@ public static class CommandLine
           --level-only             draw the levels alone, without the button bar and panels over them (for hint
                                    pictures)
           --write-shapes           write the traced collider shapes of every sprite under assets/sprites, then exit
-          --check                  read every scene file and level config, win every option of every story level
-                                   with the mouse and each level with the keys, without a window; print a table,
-                                   exit 1 on any failure
+          --check                  read every scene file and level config, win every option of every level of
+                                   the build list with the mouse and each once with the keys, without a window;
+                                   print a table, exit 1 on any failure
           --record FILE            write every input event of the run (mouse, wheel, keys, gamepad, typed text) to
                                    FILE with its frame and the seed, running at a fixed 1/60 s a frame
           --replay FILE            play a --record file back frame by frame, with its seed and window size

@@ -5,7 +5,7 @@ namespace PutAway.App;
 
 /// <summary>
 /// The designer's check (--check): reads every scene file and level config, then plays every win option of every
-/// story level with the pointer, and each level once with the keys alone. Prints one row per item and returns 1 when any fails.
+/// level in the build list with the pointer, and each level once with the keys alone. Prints one row per item and returns 1 when any fails.
 /// </summary>
 internal static class DesignCheck
 {
@@ -23,9 +23,8 @@ internal static class DesignCheck
             var relative = Path.GetRelativePath(assetsRoot, file).Replace('\\', '/');
             rows.Add((relative, "reads", ConfigProblem(assetsRoot, relative)));
         }
-        foreach (var file in Directory.GetFiles(Path.Combine(scenes, "levels"), "level*.scene.json").Order(StringComparer.Ordinal))
+        foreach (var relative in LevelCheck.Levels(assetsRoot))
         {
-            var relative = Path.GetRelativePath(assetsRoot, file).Replace('\\', '/');
             var options = LevelCheck.OptionKeys(assetsRoot, relative);
             if (options.Count == 0) rows.Add((relative, "won by mouse", LevelCheck.Solve(assetsRoot, relative, SolvingSteps.CreateDefault())));
             foreach (var option in options)

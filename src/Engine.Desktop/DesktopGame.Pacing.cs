@@ -18,6 +18,9 @@ public sealed partial class DesktopGame
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
+    // Spent on making glyphs ahead, so that a new scene's texts draw without rasterising in its first frame.
+    private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
+
     // The scene the game says comes next (else the next of the build order, which a solved story level hands
     // over to): its pictures are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
     // so that the switch frame has nothing left to read or upload.
@@ -35,6 +38,7 @@ public sealed partial class DesktopGame
     private void DrawOnlyIfChanged()
     {
         Textures!.UploadAhead(GraphicsDevice, AheadBudget);
+        Renderer!.WarmUpText(TextBudget);
         var list = _nextList = Runtime.Rendering.BuildDrawList();
         // Read every frame so that an expose is never left for later.
         if (_mouseWatch?.TakeExposed() == true) Runtime.Rendering.RequestRedraw();

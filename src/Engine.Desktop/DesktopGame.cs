@@ -135,7 +135,7 @@ public sealed partial class DesktopGame : Game
             if (_drawnScene != null)
             {
                 Textures.ReleaseUnused();
-                NativeHeap.Trim();
+                NativeHeap.TrimInBackground();
             }
             _drawnScene = Runtime.Scenes.ActiveScene;
             PrefetchNextScene(list);

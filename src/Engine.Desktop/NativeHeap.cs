@@ -9,6 +9,27 @@ namespace PutAway.Engine.Desktop;
 internal static partial class NativeHeap
 {
     private static bool _unavailable = !OperatingSystem.IsLinux();
+    private static int _trimming;
+
+    /// <summary>
+    /// Trims on a worker thread unless a trim is already running: with a large heap it takes milliseconds,
+    /// which the frame that switches scenes has no time for.
+    /// </summary>
+    public static void TrimInBackground()
+    {
+        if (_unavailable || Interlocked.Exchange(ref _trimming, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            try
+            {
+                Trim();
+            }
+            finally
+            {
+                Volatile.Write(ref _trimming, 0);
+            }
+        }, null);
+    }
 
     public static void Trim()
     {

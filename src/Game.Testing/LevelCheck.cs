@@ -30,6 +30,16 @@ public static class LevelCheck
         return host.Log.Errors.Select(e => e.Message).FirstOrDefault();
     }
 
+    /// <summary>Every level the game ships, as the build list names them: the story, the extra levels and the packs.</summary>
+    public static IReadOnlyList<string> Levels(string assetsRoot)
+    {
+        var build = BuildList.Load(Path.Combine(assetsRoot, "scenes", "build.json"));
+        var levels = new List<string>();
+        for (var i = NextLevel.FIRST_LEVEL_SCENE; i < build.Count; i++)
+            if (build[i].Path != "scenes/boot.scene.json") levels.Add(build[i].Path);
+        return levels;
+    }
+
     /// <summary>The keys of the win options the level lists (its stars), in order; empty when it cannot be loaded.</summary>
     public static IReadOnlyList<string> OptionKeys(string assetsRoot, string scenePath)
     {

@@ -68,8 +68,8 @@ public sealed class SolvingSteps
         .Add(new ComparePositionCollectionCountConditionStep());
 
     /// <summary>
-    /// The same, with objects carried, frames, dials and cubes turned, panoramas scrolled and coins tapped and wiped
-    /// by the keys instead of the pointer.
+    /// The same, with objects carried, frames, dials and cubes turned, panoramas scrolled, coins tapped and wiped,
+    /// tiles slid, timed lights tapped, the claw steered and the end ball pulled by the keys instead of the pointer.
     /// </summary>
     public static SolvingSteps CreateKeyboard()
     {

@@ -36,9 +36,26 @@ internal sealed class AtlasPage : IDisposable
         var padded = new byte[w * h * 4];
         for (var row = 0; row < image.Height; row++)
             Buffer.BlockCopy(image.Pixels, row * image.Width * 4, padded, ((row + Padding) * w + Padding) * 4, image.Width * 4);
+        if (image.IsOpaque) RepeatEdges(padded, w, h);
         Texture.SetData(0, new Rectangle(p.X, p.Y, w, h), padded, 0, padded.Length);
         Live++;
-        return new SpriteTexture(Texture, new Rectangle(p.X + Padding, p.Y + Padding, image.Width, image.Height), this);
+        return new SpriteTexture(Texture, new Rectangle(p.X + Padding, p.Y + Padding, image.Width, image.Height), this,
+            image.VisibleBounds, image.IsOpaque);
+    }
+
+    // An opaque picture is drawn without blending, so its border must not fade to transparent black: it
+    // repeats the edge pixels, which samples as a texture of its own with clamping would.
+    private static void RepeatEdges(byte[] padded, int w, int h)
+    {
+        var stride = w * 4;
+        for (var row = Padding; row < h - Padding; row++)
+        {
+            var at = row * stride;
+            Buffer.BlockCopy(padded, at + Padding * 4, padded, at, 4);
+            Buffer.BlockCopy(padded, at + (w - 1 - Padding) * 4, padded, at + (w - 1) * 4, 4);
+        }
+        Buffer.BlockCopy(padded, Padding * stride, padded, 0, stride);
+        Buffer.BlockCopy(padded, (h - 1 - Padding) * stride, padded, (h - 1) * stride, stride);
     }
 
     private Point? Allocate(int w, int h)

@@ -15,10 +15,10 @@ public sealed partial class DrawListRenderer
                     AddNineSlice(picture, command);
                     break;
                 case DrawCommandKind.Sprite when command.Sprite?.Texture is SpriteTexture picture:
-                    AddScreenQuad(picture.Texture, picture.UvMin, picture.UvMax, command);
+                    AddScreenQuad(picture.Texture, picture.UvMin, picture.UvMax, picture.Visible, command);
                     break;
                 case DrawCommandKind.Rect:
-                    AddScreenQuad(_white, Vector2.Zero, Vector2.One, command);
+                    AddScreenQuad(_white, Vector2.Zero, Vector2.One, SpriteTexture.Whole, command);
                     break;
                 case DrawCommandKind.Text:
                     _text.Draw(command, _height);
@@ -33,19 +33,33 @@ public sealed partial class DrawListRenderer
         }
     }
 
-    private void AddScreenQuad(Texture2D texture, Vector2 uvMin, Vector2 uvMax, in DrawCommand command)
+    private void AddScreenQuad(Texture2D texture, Vector2 uvMin, Vector2 uvMax, Vector4 visible, in DrawCommand command)
     {
         if (command.Color.A == 0) return;
         var r = command.ScreenRect;
+        if (visible != SpriteTexture.Whole)
+        {
+            if (visible == Vector4.Zero) return;
+            var c0 = r.Center;
+            (var q, uvMin, uvMax) = Trim(visible, uvMin, uvMax, command.FlipX, command.FlipY);
+            r = new RectangleF(r.Left + r.Width * q.X, r.Bottom + r.Height * q.Y, r.Width * (q.Z - q.X), r.Height * (q.W - q.Y));
+            AddScreenCorners(texture, r, c0, uvMin, uvMax, command);
+            return;
+        }
+        var (uv0, uv1) = Uvs(uvMin, uvMax, command.FlipX, command.FlipY);
+        AddScreenCorners(texture, r, r.Center, uv0, uv1, command);
+    }
+
+    // Corners of a screen rectangle turned about the centre of the rectangle the command gave.
+    private void AddScreenCorners(Texture2D texture, RectangleF r, Vector2 c, Vector2 uv0, Vector2 uv1, in DrawCommand command)
+    {
         Vector2 bl = new(r.Left, r.Bottom), br = new(r.Right, r.Bottom), tl = new(r.Left, r.Top), tr = new(r.Right, r.Top);
         if (command.ScreenRotation != 0)
         {
             var (sin, cos) = MathF.SinCos(MathHelper.ToRadians(command.ScreenRotation));
-            var c = r.Center;
             bl = Rotate(bl); br = Rotate(br); tl = Rotate(tl); tr = Rotate(tr);
             Vector2 Rotate(Vector2 p) => c + new Vector2((p.X - c.X) * cos - (p.Y - c.Y) * sin, (p.X - c.X) * sin + (p.Y - c.Y) * cos);
         }
-        var (uv0, uv1) = Uvs(uvMin, uvMax, command.FlipX, command.FlipY);
         _batch.Add(_spriteEffect, texture, bl, br, tl, tr, uv0, uv1, Premultiply(command.Color));
     }
 

@@ -48,6 +48,12 @@ public sealed partial class DrawListRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Fonts drawn so far whose glyphs are still being made ahead (see <see cref="WarmUpText"/>).</summary>
+    public int FontsToWarm => _text.FontsToWarm;
+
+    /// <summary>Makes glyphs ahead for the font sizes drawn so far, until <paramref name="budget"/> is spent.</summary>
+    public void WarmUpText(TimeSpan budget) => _text.WarmUp(budget);
+
     /// <summary>Size in pixels a text takes, laid out as a text command would be (width 0 = unlimited).</summary>
     public Vector2 MeasureText(string text, float fontSize, bool bold, float width, bool wordWrap) =>
         _text.Measure(text, fontSize, bold, width, wordWrap);

@@ -37,6 +37,10 @@ internal sealed class QuadBatch
 
     public void ResetStats() => DrawCalls = 0;
 
+    /// <summary>True when a quad of this texture and effect would start a new draw call.</summary>
+    public bool Breaks(Effect effect, Texture2D texture) =>
+        _quads == 0 || !ReferenceEquals(texture, _texture) || !ReferenceEquals(effect, _effect);
+
     /// <summary>
     /// Adds a quad. Corners are bottom-left, bottom-right, top-left, top-right; the texture's top row goes to the
     /// top edge unless the v coordinates say otherwise. <paramref name="color"/> must be premultiplied.

@@ -42,7 +42,7 @@ public sealed partial class SpriteTextures
         {
             var own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             own.SetData(image.Pixels);
-            return new SpriteTexture(own, new Rectangle(0, 0, image.Width, image.Height), null);
+            return new SpriteTexture(own, new Rectangle(0, 0, image.Width, image.Height), null, image.VisibleBounds, image.IsOpaque);
         }
         for (var i = _pages.Count - 1; i >= 0; i--)
             if (_pages[i].TryAdd(image) is { } placed) return placed;

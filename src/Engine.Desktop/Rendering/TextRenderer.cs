@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
@@ -17,6 +18,14 @@ internal sealed class TextRenderer : IFontStashRenderer2
     private readonly FontLibrary _fonts;
     private readonly TextLayout _layout = new();
     private readonly Dictionary<LayoutKey, Line[]> _cache = new();
+    // What the game's texts are written in (English, German, French).
+    private const string Alphabet = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
+        + "ÀÂÄÆÇÈÉÊËÎÏÔÖÙÛÜßàâäæçèéêëîïôöùûüÿŒœ€«»‘’“”„–—…×·°";
+    private const int GlyphsAtATime = 4;
+    private readonly HashSet<SpriteFontBase> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<SpriteFontBase> _toWarm = new();
+    private readonly NoQuads _noQuads;
+    private int _warmAt;
     private int _screenHeight;
     private float _cos = 1, _sin;
     private Vector2 _pivot;
@@ -27,6 +36,33 @@ internal sealed class TextRenderer : IFontStashRenderer2
         _batch = batch;
         _effect = effect;
         _fonts = fonts;
+        _noQuads = new NoQuads(device);
+    }
+
+    /// <summary>Fonts drawn so far whose alphabet is not all made into glyphs yet.</summary>
+    public int FontsToWarm => _toWarm.Count;
+
+    /// <summary>
+    /// Makes glyphs of the whole alphabet, a few at a time until <paramref name="budget"/> is spent, for every
+    /// font size drawn so far: the next scene's texts then draw without rasterising, which a scene's first
+    /// frame has no time for.
+    /// </summary>
+    public void WarmUp(TimeSpan budget)
+    {
+        if (_toWarm.Count == 0) return;
+        var start = Stopwatch.GetTimestamp();
+        while (_toWarm.TryPeek(out var font))
+        {
+            var count = Math.Min(GlyphsAtATime, Alphabet.Length - _warmAt);
+            font.DrawText(_noQuads, new StringSegment(Alphabet, _warmAt, count), Vector2.Zero, Color.White);
+            _warmAt += count;
+            if (_warmAt == Alphabet.Length)
+            {
+                _toWarm.Dequeue();
+                _warmAt = 0;
+            }
+            if (Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -36,6 +72,7 @@ internal sealed class TextRenderer : IFontStashRenderer2
         if (string.IsNullOrEmpty(command.Text) || command.Color.A == 0) return;
         _screenHeight = screenHeight;
         var font = _fonts.Get(command.FontSize, command.Bold, command.Font);
+        if (_seen.Add(font)) _toWarm.Enqueue(font);
         var lines = LinesOf(font, command);
         var radians = MathHelper.ToRadians(command.ScreenRotation);
         (_sin, _cos) = MathF.SinCos(radians);
@@ -101,6 +138,17 @@ internal sealed class TextRenderer : IFontStashRenderer2
         }
         v.Position = new Vector3(p, 0);
         return v;
+    }
+
+    // Glyphs are made and uploaded when drawn; this draws nothing with them.
+    private sealed class NoQuads(GraphicsDevice device) : IFontStashRenderer2
+    {
+        public GraphicsDevice GraphicsDevice { get; } = device;
+
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+        {
+        }
     }
 
     private readonly record struct LayoutKey(string Text, SpriteFontBase Font, float Width);

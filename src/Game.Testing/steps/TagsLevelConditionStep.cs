@@ -2,7 +2,7 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// Solves a sliding-tile grid by a breadth-first search over its arrangements, with the taps' own rule (a tile
-/// takes the first gap of up, down, left, right), and taps the first tile of the shortest way. A grid that
+/// takes the first gap of up, down, left, right), and taps the first tile of the shortest way (with the keys: Tab to it and Enter). A grid that
 /// already stands right but has not reported gets one tap that moves nothing, or a move and its way back.
 /// </summary>
 public sealed class TagsLevelConditionStep : SolvingStep<TagsLevelCondition>
@@ -20,6 +20,7 @@ public sealed class TagsLevelConditionStep : SolvingStep<TagsLevelCondition>
     {
         if (c.IsDone || !c.Owner.ActiveInHierarchy) return null;
         if (FirstTap(c) is not { } cell || c.TileAt(cell.I, cell.J) is not { } tile) return null;
+        if (context.Steps.UsesKeys) return new SolverMove($"slide {tile.Owner.Name} (keys)", Keys.TapMechanic(tile, context));
         return new SolverMove($"slide {tile.Owner.Name}", Tap(tile, context));
     }
 

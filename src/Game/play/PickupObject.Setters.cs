@@ -8,8 +8,9 @@ public sealed partial class PickupObject
     public void SetSortingOrder(int value)
     {
         _zPosition = value * DepthPerOrder;
-        var p = _objectTransform.Position;
-        _objectTransform.Position = new Vector3(p.X, p.Y, _zPosition);
+        // Owner, not the cached transform: a layer orders its objects at load, before an inactive one is created.
+        var p = Owner.Position;
+        Owner.Position = new Vector3(p.X, p.Y, _zPosition);
         _requiredStayPosition.Z = _zPosition;
         if (Renderer != null) Renderer.sortingOrder = value;
         OnSortingOrderChange.Raise();

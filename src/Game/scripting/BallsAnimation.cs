@@ -25,7 +25,13 @@ public sealed class BallsAnimation : Condition, ISceneChecked
 
     protected override void OnCreated() => _audioSource = GetComponent<SoundSource>();
 
-    protected override void OnFirstEnabled() => swipeRotateItem?.MouseUp.AddListener(Released);
+    protected override void OnFirstEnabled()
+    {
+        if (swipeRotateItem == null) return;
+        swipeRotateItem.MouseUp.AddListener(Released);
+        // Each arrow press would be a release and knock the row; with the keys the ball is pulled, then let go.
+        swipeRotateItem.HeldWithKeys = true;
+    }
 
     /// <summary>Seconds a swing through <paramref name="angle"/> degrees takes, the short way round.</summary>
     public float SwingTime(float angle)

@@ -1,5 +1,6 @@
 using PutAway.Game.Tests.Mechanics;
 using PutAway.Game.Tests.Play;
+using PutAway.Game.Tests.Scripting;
 
 namespace PutAway.Game.Tests.Controls;
 
@@ -198,5 +199,52 @@ public sealed class KeyboardMechanicsTests
         Assert.Null(Keys.Held);
         Assert.False(rag.IsHeld);
         Assert.True(Vector2.Distance(start, rag.Owner.Position2D) < 0.05f, $"the rag lies at {rag.Owner.Position2D}, taken at {start}");
+    }
+
+    // The pulled ball at (-2, 0), 30 degrees per unit of pull; the row swings when let go past 30 degrees.
+    private static (SwipeRotateItem Ball, BallsAnimation Balls) BallRow(PlayWorld w)
+    {
+        var ball = Mechanic<SwipeRotateItem>(w, "Ball", new Vector2(-2, 0));
+        (ball.minRotate, ball.maxRotate, ball.sensitivity) = (-90f, 90f, 30f);
+        var far = w.Scene.CreateObject("Far");
+        far.Position = new Vector3(2, 0, 0);
+        var obj = w.Scene.CreateObject("Balls");
+        obj.AddComponent<SoundSource>();
+        var balls = obj.AddComponent<BallsAnimation>();
+        (balls.swipeRotateItem, balls.reflectionBall, balls.offset) = (ball, far, 30f);
+        w.Controller("Rule", [[balls]]);
+        return (ball, balls);
+    }
+
+    [Theory]
+    [InlineData(GameButton.Right, 1.5f, true)]
+    [InlineData(GameButton.Confirm, 0.5f, false)]
+    public void An_arrow_or_Enter_takes_the_pulled_ball_the_arrow_held_pulls_it_and_Enter_lets_go(GameButton take, float units, bool swings)
+    {
+        SwipeRotateItem ball = null!;
+        BallsAnimation balls = null!;
+        using var w = World(w => (ball, balls) = BallRow(w));
+        w.Host.Step();
+        Focus(w, ball);
+
+        var feed = w.Host.Runtime.Input.Feed;
+        if (take != GameButton.Right) Press(w, take);
+        feed.ButtonDown(GameButton.Right);
+        w.Host.StepSeconds(units / Keys.carrySpeed);
+        feed.ButtonUp(GameButton.Right);
+        w.Host.Step(3);
+        // Still in hand: letting go of the arrow is not letting go of the ball.
+        Assert.True(ball.IsSwiping);
+        Assert.Same(ball, Keys.Held);
+        Assert.False(balls.IsSettling);
+        Assert.Equal(units * 30f, ball.Rotation, 3f);
+
+        Press(w, GameButton.Confirm);
+        Assert.False(ball.IsSwiping);
+        Assert.Equal(swings, balls.IsSwinging);
+        Assert.Equal(swings, balls.IsDone);
+        w.Host.StepUntil(() => !balls.IsSettling, 600);
+        // A short pull knocks once and the ball can be taken again.
+        Assert.Equal(!swings, ball.CanFocus);
     }
 }

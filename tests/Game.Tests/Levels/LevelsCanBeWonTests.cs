@@ -14,34 +14,11 @@ public class LevelsCanBeWonTests
         return data;
     }
 
-    /// <summary>The story levels, the two extra rooms (frames and coins) and the pack rooms below, worked with the keys too.</summary>
-    public static TheoryData<string> KeyboardLevels()
-    {
-        var data = Levels();
-        data.Add("scenes/extra/level19.scene.json");
-        data.Add("scenes/extra/level20.scene.json");
-        foreach (var level in new[] { "summer/level25", "summer/level26", "summer/level28", "summer/level29", "summer/level30",
-                                      "puzzle/level32", "puzzle/level33", "puzzle/level34", "puzzle/level35",
-                                      "autumn/level38", "autumn/level39", "autumn/level40", "autumn/level42", "hollywood/level49" })
-            data.Add($"scenes/packs/{level}.scene.json");
-        return data;
-    }
-
     /// <summary>
     /// Every level the game ships: the story, the extra menu levels and the packs, as the build list names them
     /// (everything but the start scene and "Boot").
     /// </summary>
-    public static TheoryData<string> AllLevels()
-    {
-        var data = new TheoryData<string>();
-        var build = BuildList.Load(Path.Combine(AssetDatabase.FindAssetsRoot(), "scenes", "build.json"));
-        for (var i = NextLevel.FIRST_LEVEL_SCENE; i < build.Count; i++)
-        {
-            var path = build[i].Path;
-            if (path != "scenes/boot.scene.json") data.Add(path);
-        }
-        return data;
-    }
+    public static TheoryData<string> AllLevels() => new(LevelCheck.Levels(AssetDatabase.FindAssetsRoot()));
 
     /// <summary>Every level in a portrait phone-sized window and in a landscape laptop-sized one.</summary>
     public static TheoryData<string, int, int> LevelsInWindows()
@@ -74,7 +51,7 @@ public class LevelsCanBeWonTests
     }
 
     [Theory]
-    [MemberData(nameof(KeyboardLevels))]
+    [MemberData(nameof(AllLevels))]
     public void Level_is_won_with_the_keys_alone(string scenePath)
     {
         using var run = LevelRun.Load(scenePath);

@@ -52,11 +52,12 @@ public class KitchenSinkLevelTests
         run.Host.Press(jar.Owner.Position2D);
         run.Host.Step();
         Assert.False(sponge.IsPlacedCorrect);
-        // Held long enough for the sponge to fall out of reach of its place.
-        run.Host.StepSeconds(0.6f);
+        // Held long enough for the sponge to fall all the way down.
+        run.Host.StepSeconds(1.5f);
         run.Host.Release();
         run.Host.StepSeconds(1.5f);
         Assert.False(sponge.IsPlacedCorrect);
+        Assert.InRange(sponge.Owner.Position2D.Y, -1.45f, 0f);   // landed on the worktop, not through it
 
         foreach (var plate in run.Find<PickupObject>().Where(o => o.Owner.Name.StartsWith("Plate")).OrderByDescending(o => o.Owner.Position.X).ToList())
             Drag(run, plate, plate.correctPositions.First(p => !p.IsPlaced).Position);

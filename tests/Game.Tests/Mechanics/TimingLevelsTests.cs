@@ -95,4 +95,65 @@ public class TimingLevelsTests
         Assert.Equal(1, taps.Index);
         Assert.False(run.NextLevel.IsWon);
     }
+
+    [Fact]
+    public void Claw_machine_a_toy_let_go_away_from_the_chute_falls_back_to_the_floor_and_wins_nothing()
+    {
+        using var run = LevelRun.Load("scenes/packs/puzzle/level36.scene.json");
+        var claw = run.Find<Picker>().Single();
+        var grip = claw.triggerPicker!;
+        var duck = run.Scene.Find("Level/Toys/Duck")!.GetComponent<PickupObject>()!;
+        var host = run.Host;
+        var handle = claw.Owner.Position2D - grip.Owner.Position2D;
+        host.Press(claw.Owner.Position2D);
+        host.Step();
+        foreach (var to in new[] { new Vector2(duck.Owner.Position2D.X, 1f), duck.Owner.Position2D, new Vector2(0.3f, 1f) })
+        {
+            var from = grip.Owner.Position2D;
+            for (var i = 1; i <= 8; i++)
+            {
+                host.MoveTo(Vector2.Lerp(from, to, i / 8f) + handle);
+                host.Step();
+            }
+            host.Step(2);
+        }
+        Assert.Same(duck, grip.PickedObject);
+
+        host.Release();
+        host.StepSeconds(2f);
+
+        Assert.Null(grip.PickedObject);
+        Assert.False(duck.IsPlacedCorrect);
+        Assert.True(duck.Owner.ActiveSelf);
+        Assert.InRange(duck.Owner.Position2D.Y, -2.2f, -1.2f);   // on the cabinet floor again
+        Assert.False(run.Scene.Find("Level/Prizes/Duck")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Popcorn_a_portion_stays_hidden_until_the_popper_is_pressed_while_the_lamp_shines()
+    {
+        using var run = LevelRun.Load("scenes/packs/hollywood/level51.scene.json");
+        var popper = run.Find<SprieSwitchOnCorrectFrame>().Single();
+        var strawberry = run.Scene.Find("Level/Popcorn/Strawberry")!;
+        var host = run.Host;
+        var at = popper.Owner.Position2D;
+        void Press()
+        {
+            host.Press(at);
+            host.Step();
+            host.Release(at);
+            host.Step();
+        }
+
+        host.StepUntil(() => !popper.allow, 200);
+        Press();
+        Assert.False(strawberry.ActiveSelf);
+        Assert.True(popper.sadFace!.ActiveSelf);
+
+        host.StepUntil(() => popper.allow, 300);
+        Press();
+        Assert.True(strawberry.ActiveSelf);
+        Assert.False(run.Scene.Find("Level/Popcorn/Blueberry")!.ActiveSelf);
+        Assert.False(run.NextLevel.IsWon);
+    }
 }

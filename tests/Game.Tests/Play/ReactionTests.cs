@@ -21,6 +21,27 @@ public class ReactionTests
         Assert.Equal(-0.05f, o[0].Owner.Position.Z, 5);
     }
 
+    [Fact]
+    public void An_object_hidden_at_load_takes_its_order_and_keeps_it_when_shown()
+    {
+        PickupObject shown = null!, hidden = null!;
+        using var w = PlayWorld.Load(w =>
+        {
+            shown = w.Pickup("Shown", new Vector2(-1, 0));
+            hidden = w.Pickup("Hidden", new Vector2(1, 0));
+            hidden.Owner.SetActive(false);
+            w.Scene.CreateObject("Layer").AddComponent<ObjectsLayer>().pickupObjects = [shown, hidden];
+        });
+        Assert.Empty(w.Host.Log.Errors);
+
+        hidden.Owner.SetActive(true);
+        w.Host.Step();
+        Assert.Equal(1, hidden.Renderer!.sortingOrder);
+        w.Tap(hidden);
+        Assert.Equal(3, hidden.Renderer.sortingOrder);
+        Assert.Empty(w.Host.Log.Errors);
+    }
+
     // Fixed orders: 30 while held, 7 after any put-down, 9 after a correct one.
     [Theory]
     [InlineData(true, 9)]

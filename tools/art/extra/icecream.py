@@ -102,6 +102,20 @@ def background():
         s.raw(f'<line x1="{-60 if j % 2 else 0}" y1="{y + 60}" x2="1660" y2="{y + 60}" stroke="{shade("stone")}" '
               f'stroke-width="120" stroke-dasharray="5 155"/>')
         s.frect(0, y + 118, 1600, 5, 0, shade("stone"))
+    # for wide windows: a beach umbrella on the sand and a bench on the promenade
+    ux, uy = wx(-5.2), wy(-1.3)
+    s.line(ux, uy, ux + 30, wy(1.9), OUTLINE, 10)
+    s.line(ux, uy, ux + 30, wy(1.9), "white", 5)
+    s.path(f"M{ux - 150} {wy(1.9) + 60} Q{ux + 30} {wy(1.9) - 110} {ux + 210} {wy(1.9) + 60} Z", "coral")
+    for k in (-1, 1):
+        s.fpath(f"M{ux + 30} {wy(1.9) - 25} Q{ux + 30 + k * 40} {wy(1.9) + 10} {ux + 30 + k * 60} {wy(1.9) + 58} L{ux + 30 + k * 120} {wy(1.9) + 58} "
+                f"Q{ux + 30 + k * 80} {wy(1.9)} {ux + 30} {wy(1.9) - 25} Z", "white")
+    s.stroke(f"M{ux - 150} {wy(1.9) + 60} Q{ux + 30} {wy(1.9) - 110} {ux + 210} {wy(1.9) + 60} Z", OUTLINE, 4)
+    bx = wx(4.3)
+    s.rect(bx, wy(-1.55), 260, 26, 6, "wood", shades=[s_rect(bx + 4, wy(-1.55) + 14, 252, 8, 3, shade("wood"))])
+    s.rect(bx, wy(-1.1), 260, 22, 6, "wood")
+    for x in (bx + 30, bx + 210):
+        s.rect(x, wy(-1.55) + 20, 18, 70, 4, "ink")
     # the cart: awning on two poles, the body with its wheels
     x0, x1 = wx(-2.3), wx(2.3)
     for x in (x0 + 30, x1 - 30):

@@ -139,6 +139,22 @@ def background():
         s.frect(0, y, 1600, 45, 0, "#b9cb5f", 0.6)
     for x, y in [(wx(-1.9), wy(-0.4)), (wx(-2.1), wy(-1.6)), (wx(-1.7), wy(-2.9)), (wx(-2.0), wy(-4.2))]:
         s.fellipse(x, y, 70, 26, "stone")
+    # for wide windows: the maple the leaves came from on the left, a garden bench on the right
+    tx = wx(-5.3)
+    s.fellipse(tx, wy(-1.9), 170, 30, "#3a2418", 0.15)
+    s.path(f"M{tx - 34} {wy(-1.9)} Q{tx - 20} {wy(0.5)} {tx - 26} {wy(2.0)} H{tx + 26} Q{tx + 20} {wy(0.5)} {tx + 34} {wy(-1.9)} Z", "walnut",
+           shades=[s_path(f"M{tx + 6} {wy(-1.9)} Q{tx + 14} {wy(0.5)} {tx + 8} {wy(2.0)} H{tx + 26} Q{tx + 20} {wy(0.5)} {tx + 34} {wy(-1.9)} Z", shade("walnut"))])
+    for dx, dy, r, c in [(-130, 3.0, 120, "orange"), (110, 3.1, 130, "terracotta"), (0, 3.8, 150, "orange"), (-40, 2.6, 100, "red")]:
+        s.circle(tx + dx, wy(dy), r, c, shades=[s_circle(tx + dx + r * 0.25, wy(dy) + r * 0.25, r * 0.6, shade(c))])
+    for dx, c in [(-120, "orange"), (-60, "red"), (10, "yellow"), (80, "terracotta"), (140, "orange")]:
+        s.fellipse(tx + dx, wy(-1.85), 34, 12, c, 0.9)
+    bx = wx(5.0)
+    s.fellipse(bx, wy(-1.2), 190, 24, "#3a2418", 0.15)
+    for yy in (wy(0.3), wy(0.0)):
+        s.rect(bx - 170, yy, 340, 22, 6, "oak", shades=[s_rect(bx - 166, yy + 12, 332, 8, 3, shade("oak"))])
+    s.rect(bx - 170, wy(-0.4), 340, 26, 6, "oak", shades=[s_rect(bx - 166, wy(-0.4) + 14, 332, 10, 3, shade("oak"))])
+    for lx in (bx - 150, bx + 130):
+        s.rect(lx, wy(-0.4) + 26, 20, wy(-1.2) - wy(-0.4) - 26, 4, "ink")
     return s
 
 

@@ -106,7 +106,7 @@ def background():
     s.frect(wx(-2.3), wy(-0.2), wx(2.3) - wx(-2.3), wy(-4.2) - wy(-0.2), 18, "#3f7d5a")   # the green desk mat
     s.frect(wx(-2.3) + 10, wy(-0.2) + 10, wx(2.3) - wx(-2.3) - 20, 8, 4, "#356b4c")
     # the cradle's frame: a base, two posts and the top bar the balls hang from
-    bx0, bx1 = wx(-1.55), wx(1.55)
+    bx0, bx1 = wx(-2.12), wx(2.12)
     s.frect(bx0 - 10, wy(0.0) + 4, bx1 - bx0 + 20, 16, 8, "#3a2418", 0.18)
     s.rect(bx0 - 10, wy(0.1) - 16, bx1 - bx0 + 20, 30, 8, "ink", shades=[s_rect(bx0 - 6, wy(0.1) + 2, bx1 - bx0 + 12, 10, 4, shade("ink"))])
     for x in (bx0 + 6, bx1 - 6):
@@ -127,12 +127,12 @@ def background():
         s.raw(f'<ellipse cx="{kx}" cy="{y}" rx="18" ry="9" fill="none" stroke="{OUTLINE}" stroke-width="8"/>')
         s.raw(f'<ellipse cx="{kx}" cy="{y}" rx="18" ry="9" fill="none" stroke="#c9ced4" stroke-width="4"/>')
     # the desk lamp on the left, its head bent over the mat
-    lx, ly = wx(-2.3), wy(0.35)
-    s.rect(lx - 42, ly - 22, 84, 26, 10, "teal", shades=[s_rect(lx - 38, ly - 8, 76, 10, 4, shade("teal"))])
-    s.stroke(f"M{lx - 10} {ly - 20} L{lx - 30} {ly - 190} L{lx + 10} {ly - 250}", OUTLINE, 12)
-    s.stroke(f"M{lx - 10} {ly - 20} L{lx - 30} {ly - 190} L{lx + 10} {ly - 250}", "teal", 6)
-    s.path(f"M{lx - 20} {ly - 270} L{lx + 50} {ly - 300} L{lx + 72} {ly - 240} L{lx + 2} {ly - 226} Z", "teal",
-           shades=[s_rect(lx + 10, ly - 246, 56, 10, 3, shade("teal"))])
+    lx, ly = wx(-2.55), wy(0.35)
+    s.rect(lx - 30, ly - 22, 60, 26, 10, "teal", shades=[s_rect(lx - 26, ly - 8, 52, 10, 4, shade("teal"))])
+    s.stroke(f"M{lx} {ly - 20} L{lx + 6} {ly - 190} L{lx + 40} {ly - 250}", OUTLINE, 12)
+    s.stroke(f"M{lx} {ly - 20} L{lx + 6} {ly - 190} L{lx + 40} {ly - 250}", "teal", 6)
+    s.path(f"M{lx + 10} {ly - 270} L{lx + 80} {ly - 300} L{lx + 102} {ly - 240} L{lx + 32} {ly - 226} Z", "teal",
+           shades=[s_rect(lx + 40, ly - 246, 56, 10, 3, shade("teal"))])
     # a mug of pens and a plant for wide windows
     mx, my = wx(3.2), wy(-0.6)
     s.rect(mx - 40, my - 70, 80, 90, 12, "coral", shades=[s_rect(mx - 36, my - 10, 72, 24, 8, shade("coral"))])

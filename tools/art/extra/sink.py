@@ -147,6 +147,25 @@ def background():
     s.rect(tx - 14, cy - 16, 28, 30, 6, "metal")
     s.stroke(f"M{tx} {cy - 10} V{cy - 70} Q{tx} {cy - 96} {tx + 30} {cy - 96} Q{tx + 54} {cy - 96} {tx + 54} {cy - 70}", "#4a3428", 16)
     s.stroke(f"M{tx} {cy - 10} V{cy - 70} Q{tx} {cy - 96} {tx + 30} {cy - 96} Q{tx + 54} {cy - 96} {tx + 54} {cy - 70}", "metal", 9)
+    # for wide windows: a shelf of jars and a hanging tea towel on the left, a kettle and a plant on the right
+    jy = wy(2.4)
+    s.rect(wx(-6.6), jy, wx(-3.4) - wx(-6.6), 22, 5, "white", shades=[s_rect(wx(-6.6) + 4, jy + 12, wx(-3.4) - wx(-6.6) - 8, 8, 3, shade("white"))])
+    for k, c in enumerate(["orange", "red", "yellow", "green"]):
+        x = wx(-6.3) + k * 75
+        s.rect(x, jy - 90, 56, 90, 10, "glass", shades=[s_rect(x + 6, jy - 60, 44, 54, 6, c)])
+        s.rect(x + 4, jy - 102, 48, 16, 4, "red" if k % 2 else "teal")
+    tx = wx(-4.8)
+    s.rect(tx - 60, cy - 170, 120, 16, 6, "walnut")
+    s.path(f"M{tx - 44} {cy - 156} H{tx + 44} L{tx + 40} {cy - 30} H{tx - 40} Z", "red", shades=[s_rect(tx - 40, cy - 110, 80, 14, 0, "white")])
+    kx = wx(4.6)
+    s.path(f"M{kx - 70} {cy} L{kx - 60} {cy - 130} Q{kx} {cy - 160} {kx + 60} {cy - 130} L{kx + 70} {cy} Z", "teal",
+           shades=[s_path(f"M{kx + 20} {cy - 148} Q{kx + 50} {cy - 140} {kx + 60} {cy - 130} L{kx + 70} {cy} H{kx + 30} Z", shade("teal"))])
+    s.stroke(f"M{kx - 40} {cy - 150} Q{kx} {cy - 210} {kx + 40} {cy - 150}", "ink", 10)
+    s.path(f"M{kx - 64} {cy - 90} L{kx - 120} {cy - 120} L{kx - 112} {cy - 104} L{kx - 62} {cy - 70} Z", "teal")
+    px = wx(6.4)
+    s.path(f"M{px - 50} {cy - 80} H{px + 50} L{px + 40} {cy} H{px - 40} Z", "terracotta")
+    for dx, h in [(-30, 150), (0, 190), (30, 140)]:
+        s.fpath(f"M{px + dx - 4} {cy - 80} Q{px + dx - 30} {cy - 80 - h / 2} {px + dx} {cy - 80 - h} Q{px + dx + 30} {cy - 80 - h / 2} {px + dx + 4} {cy - 80} Z", "leaf")
     # the worktop's front edge and the cupboards under it
     s.rect(-10, fy, 1620, 26, 4, "white", shades=[s_rect(0, fy + 16, 1600, 8, 0, shade("white"))])
     dy = fy + 26

@@ -118,6 +118,21 @@ def background():
     s.frect(wx(-2.2) + 14, wy(4.0) + 14, 122, 82, 2, "cream")
     s.fpath(f"M{wx(-2.2) + 75} {wy(4.0) + 24} Q{wx(-2.2) + 110} {wy(4.0) + 54} {wx(-2.2) + 75} {wy(4.0) + 88} Q{wx(-2.2) + 40} {wy(4.0) + 54} {wx(-2.2) + 75} {wy(4.0) + 24} Z", "orange")
     s.fellipse(wx(0), wy(FLOOR_Y - 1.4), 520, 60, "#fff3c4", 0.12)
+    # for wide windows: a mirror over a radiator on the left, a side table with a lamp on the right
+    mx = wx(-5.2)
+    s.rect(mx - 110, wy(3.2), 220, 300, 100, "brass")
+    s.frect(mx - 94, wy(3.2) + 16, 188, 268, 92, "glass")
+    s.shine(f"M{mx - 60} {wy(3.2) + 70} L{mx - 20} {wy(3.2) + 40} L{mx - 8} {wy(3.2) + 52} L{mx - 48} {wy(3.2) + 84} Z", 0.6)
+    s.rect(mx - 150, wy(-0.9), 300, 150, 10, "white", shades=[s_rect(mx - 140, wy(-0.9) + 10, 280, 130, 6, shade("white"))])
+    for k in range(7):
+        s.stroke(f"M{mx - 120 + k * 40} {wy(-0.9) + 20} V{wy(-0.9) + 130}", "#e9e0d3", 8)
+    tx = wx(5.0)
+    s.rect(tx - 110, wy(-0.8), 220, 24, 6, "walnut", shades=[s_rect(tx - 106, wy(-0.8) + 14, 212, 8, 3, shade("walnut"))])
+    for lx in (tx - 90, tx + 70):
+        s.rect(lx, wy(-0.8) + 24, 20, fy - wy(-0.8) - 24, 4, "walnut")
+    s.rect(tx - 14, wy(-0.15), 28, 60, 6, "terracotta")
+    s.path(f"M{tx - 70} {wy(-0.15)} L{tx - 40} {wy(0.75)} H{tx + 40} L{tx + 70} {wy(-0.15)} Z", "butter", shades=[s_path(f"M{tx + 10} {wy(0.75)} H{tx + 40} L{tx + 70} {wy(-0.15)} H{tx + 20} Z", shade("butter"))])
+    s.fellipse(tx, wy(-0.5), 180, 120, "#fff3c4", 0.25)
     return s
 
 

@@ -6,7 +6,7 @@ namespace PutAway.Game;
 /// <see cref="needToDisable"/> marks clutter; an object without it belongs in the scene, and taking it out
 /// makes <see cref="DisapearObjectsController"/> put everything back.
 /// </summary>
-public sealed class DisapearObject : Component, IPointerDownHandler, IPointerUpHandler, ICheckedConfig
+public sealed class DisapearObject : Component, IPointerDownHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public bool needToDisable;
     public float animationTime = 0.3f;
@@ -27,6 +27,11 @@ public sealed class DisapearObject : Component, IPointerDownHandler, IPointerUpH
 
     /// <summary>The last copy made, while it exists.</summary>
     public MouseFollowObject? CurrentCopy => _currentMouseFollowObject.Exists() ? _currentMouseFollowObject : null;
+
+    public bool CanFocus => IsActive;
+
+    /// <summary>Enter takes it up: the arrows carry the copy (over the bin) and Enter lets it fall.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Hold : KeyGesture.None;
 
     public (string Field, string Problem)? CheckConfig()
     {

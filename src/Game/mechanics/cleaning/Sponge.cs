@@ -106,6 +106,9 @@ public sealed class Sponge : Component, ICheckedConfig
         if (!spongeObj.Exists()) return;
         spongeObj.SetMoveOnGround(false);
         if (spongeRigidbody.Exists()) spongeRigidbody.bodyType = BodyMode.Dynamic;
+        // A sponge that falls through its own physics (a RigidbodyObject) falls solid, so that it lands on the
+        // worktop instead of dropping through it as the trigger it is while held.
+        if (spongeObj.rigidbodyObject.Exists()) spongeObj.rigidbodyObject.RigidbodyStart(spongeObj);
         spongeObj.DropCorrectPosition();
     }
 }

@@ -4,7 +4,7 @@ namespace PutAway.Game;
 /// A tool the player drags (a claw, a scoop). Its grip (<see cref="triggerPicker"/>) takes up what it touches
 /// and puts it down where the tool is let go.
 /// </summary>
-public sealed class Picker : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig
+public sealed class Picker : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler, ICheckedConfig, IKeyboardMechanic
 {
     public ScaleAnimation? scaleAnimation;
     public TriggerPicker? triggerPicker;
@@ -14,6 +14,11 @@ public sealed class Picker : Component, IPointerDownHandler, IPointerDragHandler
     private bool _dragging;
 
     public bool IsDragging => _dragging;
+
+    public bool CanFocus => true;
+
+    /// <summary>Enter takes the tool in hand: the arrows steer it and Enter lets go where it is.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Hold : KeyGesture.None;
 
     public void OnPointerDown(in PointerEvent e)
     {

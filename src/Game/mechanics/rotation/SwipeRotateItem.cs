@@ -44,9 +44,17 @@ public class SwipeRotateItem : Component, IUpdatable, IPointerDownHandler, IPoin
 
     /// <summary>
     /// Left and Right turn it by <see cref="KeyDegrees"/>, Right clockwise as on a dial, with the sideways swipe
-    /// that turns it so.
+    /// that turns it so. Held with the keys instead, Enter or an arrow takes it, the arrows pull it and Enter lets go.
     /// </summary>
-    public KeyGesture OnKey(GameButton button) => KeyGesture.Sideways(button, -KeyDegrees / sensitivity);
+    public KeyGesture OnKey(GameButton button) =>
+        HeldWithKeys ? (button is GameButton.Confirm or GameButton.Left or GameButton.Right ? KeyGesture.Hold : KeyGesture.None)
+        : KeyGesture.Sideways(button, -KeyDegrees / sensitivity);
+
+    /// <summary>
+    /// Set by what reacts to the moment it is let go (a pulled ball): a press of an arrow would let go at once, so
+    /// the keys hold it until Enter.
+    /// </summary>
+    public bool HeldWithKeys { get; set; }
 
     /// <summary>How far one arrow press turns it.</summary>
     protected virtual float KeyDegrees => 15f;

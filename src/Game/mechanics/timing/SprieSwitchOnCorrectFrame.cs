@@ -5,7 +5,7 @@ namespace PutAway.Game;
 /// moment reveals the next picture frame, a tap outside it makes the face frown and restarts the light's
 /// animation. Frames already revealed stay. The last frame wins the level.
 /// </summary>
-public sealed class SprieSwitchOnCorrectFrame : WinCondition, IPointerDownHandler, ICheckedConfig
+public sealed class SprieSwitchOnCorrectFrame : WinCondition, IPointerDownHandler, ICheckedConfig, IKeyboardMechanic
 {
     public SoundSource? incorrectClick;
     public SoundSourceCreatorQueued? correctClick;
@@ -34,6 +34,11 @@ public sealed class SprieSwitchOnCorrectFrame : WinCondition, IPointerDownHandle
     public int Index => _index;
     public int StatesCount => states.Length;
     public bool IsFrowning => _frown is { IsRunning: true };
+
+    public bool CanFocus => _index < states.Length;
+
+    /// <summary>Enter is the tap, timed by the player like a click.</summary>
+    public KeyGesture OnKey(GameButton button) => button == GameButton.Confirm ? KeyGesture.Tap : KeyGesture.None;
 
     public (string Field, string Problem)? CheckConfig()
     {
