@@ -25,27 +25,7 @@ public sealed class KeyboardPickupObjectStep : SolvingStep<PickupObject>
         if (o.canBlockInteractable && o.blockInteractable) return null;
         if (PickupObjectStep.ChoosePlace(o) is not { } place) return null;
         if (PickupObjectStep.ClosedBy(place, context) is { } gate) return context.NextMoveFor(gate);
-        return new SolverMove($"{o.Owner.Name} -> {place.Owner.Name} (keys)", Carry(o, place, context));
-    }
-
-    private static IEnumerator<Wait> Carry(PickupObject o, CorrectPosition place, SolverContext context)
-    {
-        var runtime = o.Runtime;
-        if (Keys.Play(context) is not { } keys) yield break;
-        for (var f = Keys.Focus(o, keys, context); f.MoveNext();) yield return f.Current;
-        if (context.Failure != null) yield break;
-        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
-        if (!o.IsPickedUp)
-        {
-            context.Fail($"Enter did not take {o.Owner.Name}");
-            yield break;
-        }
-        // Along x, then along y, each held for as long as the carry takes to cover the way.
-        for (var c = Keys.HoldFor(runtime, place.Position.X > o.Owner.Position2D.X ? GameButton.Right : GameButton.Left, place.Position.X - o.Owner.Position2D.X, keys); c.MoveNext();)
-            yield return c.Current;
-        for (var c = Keys.HoldFor(runtime, place.Position.Y > o.Owner.Position2D.Y ? GameButton.Up : GameButton.Down, place.Position.Y - o.Owner.Position2D.Y, keys); c.MoveNext();)
-            yield return c.Current;
-        yield return Wait.NextFrame;
-        for (var tap = Keys.Tap(runtime, GameButton.Confirm); tap.MoveNext();) yield return tap.Current;
+        // A keyboard run makes the drag with Tab, Enter and the arrows.
+        return Drags.ToPlace(o, place, context);
     }
 }
