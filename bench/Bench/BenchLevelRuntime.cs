@@ -1,5 +1,6 @@
 using PutAway.Engine.Testing;
 using PutAway.Game;
+using PutAway.Game.Testing;
 
 namespace PutAway.Bench;
 
@@ -18,24 +19,7 @@ internal static class BenchLevelRuntime
             AssetsRoot = AssetDatabase.FindAssetsRoot(),
         });
         runtime.App.SetScreenSize(540, 960);
-        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(NextLevel).Assembly);
-        SaveLoad.Load();
-        SceneObject managers = null!;
-        runtime.Scenes.LoadScene("Managers", scene =>
-        {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
-            extra?.Invoke(scene, managers);
-        });
-        runtime.ApplyPendingNow();
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
+        LevelManagers.Load(runtime, extra);
         return runtime;
     }
 }

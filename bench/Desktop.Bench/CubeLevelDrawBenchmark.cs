@@ -3,6 +3,7 @@ using PutAway.Engine;
 using PutAway.Engine.Desktop.Rendering;
 using PutAway.Engine.Desktop.Sprites;
 using PutAway.Game;
+using PutAway.Game.Testing;
 
 namespace PutAway.Bench.Desktop;
 
@@ -51,23 +52,7 @@ internal static class CubeLevelDrawBenchmark
     // The managers a level file talks to, as "Boot" holds them, then the level as the active scene.
     private static void LoadLevel(GameRuntime runtime)
     {
-        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(NextLevel).Assembly);
-        SaveLoad.Load();
-        SceneObject managers = null!;
-        runtime.Scenes.LoadScene("Managers", scene =>
-        {
-            managers = scene.CreateObject("Managers");
-            managers.AddComponent<SoundSource>();
-            managers.AddComponent<LevelMusic>();
-            managers.AddComponent<LoadLevelOnStart>();
-            managers.AddComponent<TipsSystem>();
-            managers.AddComponent<AdsManager>();
-            managers.AddComponent<MenuButtonsController>();
-        });
-        runtime.ApplyPendingNow();
-        managers.DontDestroyOnLoad();
-        AdsManager.Instance.Init();
-        MenuButtonsController.Instance.Init();
+        LevelManagers.Load(runtime);
         runtime.Scenes.LoadScene(Scene);
         runtime.ApplyPendingNow();
         runtime.Step(1f / 60);

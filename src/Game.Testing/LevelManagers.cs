@@ -2,16 +2,20 @@ namespace PutAway.Game.Testing;
 
 /// <summary>
 /// The long-lived managers a level talks to (music, hints, button bar, ads, level loading, keyboard play), in a
-/// scene of their own that survives level loads, as the "Boot" scene holds them; for running a level file alone.
+/// scene of their own that survives level loads, as the "Boot" scene holds them; for running a level file alone
+/// (the level tests, the level check and the benchmarks).
 /// </summary>
 public static class LevelManagers
 {
-    public static void Load(TestHost host)
+    public static void Load(TestHost host) => Load(host.Runtime);
+
+    /// <param name="extra">Adds more components to the managers' object before the scene comes up.</param>
+    public static void Load(GameRuntime runtime, Action<Scene, SceneObject>? extra = null)
     {
-        host.Runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
+        runtime.Scenes.SceneFiles.RegisterAssembly(typeof(SaveLoad).Assembly);
         SaveLoad.Load();
         SceneObject managers = null!;
-        host.LoadScene("Managers", scene =>
+        runtime.Scenes.LoadScene("Managers", scene =>
         {
             managers = scene.CreateObject("Managers");
             managers.AddComponent<SoundSource>();
@@ -21,7 +25,9 @@ public static class LevelManagers
             managers.AddComponent<AdsManager>();
             managers.AddComponent<MenuButtonsController>();
             managers.AddComponent<KeyboardPlay>();
+            extra?.Invoke(scene, managers);
         });
+        runtime.ApplyPendingNow();
         managers.DontDestroyOnLoad();
         AdsManager.Instance.Init();
         MenuButtonsController.Instance.Init();
