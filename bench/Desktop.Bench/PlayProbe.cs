@@ -29,6 +29,9 @@ internal sealed class PlayProbe : Component, IUpdatable
 
     public Microsoft.Xna.Framework.Game? Window { get; set; }
 
+    private long Textures => (Window as PutAway.Engine.Desktop.DesktopGame)?.Textures?.TextureBytes ?? 0;
+    private int Pages => (Window as PutAway.Engine.Desktop.DesktopGame)?.Textures?.PageCount ?? 0;
+
     public void Update()
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -48,7 +51,7 @@ internal sealed class PlayProbe : Component, IUpdatable
                 if (Record(frameBytes, frameMs))
                 {
                     Report("at rest on level 1", Sample);
-                    Console.WriteLine($"  resident after level 1: {Environment.WorkingSet / 1048576.0:0} MB");
+                    Console.WriteLine($"  resident after level 1: {Environment.WorkingSet / 1048576.0:0} MB, of it textures {Textures / 1048576.0:0} MB in {Pages} atlas pages and pictures of their own");
                     _drag = Task.Run(Drag);
                     Next();
                 }
@@ -112,7 +115,7 @@ internal sealed class PlayProbe : Component, IUpdatable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB), managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB");
+        Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB), managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB, textures {Textures / 1048576.0:0} MB in {Pages} pages");
         Console.Out.Flush();
         Window?.Exit();
     }

@@ -51,6 +51,21 @@ public sealed partial class SpriteTextures : IDisposable
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
 
+    /// <summary>Bytes of texture memory held: the atlas pages and the pictures with a texture of their own.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var page in _pages) bytes += 4L * page.Size * page.Size;
+            foreach (var e in _entries.Values)
+                if (e.Picture is { Page: null } own) bytes += 4L * own.Texture.Width * own.Texture.Height;
+            foreach (var picture in _ahead.Values)
+                if (picture.Page == null) bytes += 4L * picture.Texture.Width * picture.Texture.Height;
+            return bytes;
+        }
+    }
+
     /// <summary>Density a sprite's picture was made at, or 0 when it has none.</summary>
     public float DensityOf(Sprite sprite) => _entries.TryGetValue(sprite, out var e) ? e.Density : 0f;
 
