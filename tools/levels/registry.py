@@ -32,9 +32,9 @@ def _load(path):
     art = str(ROOT / "tools" / "art")
     if art not in sys.path:
         sys.path.insert(0, art)
-    spec = importlib.util.spec_from_file_location("extra_" + path.stem, path)
-    module = importlib.util.module_from_spec(spec)
-    spec.loader.exec_module(module)
+    found = importlib.util.spec_from_file_location("extra_" + path.stem, path)
+    module = importlib.util.module_from_spec(found)
+    found.loader.exec_module(module)
     return module
 
 
