@@ -8,10 +8,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, pd, s_circle, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 54, "key": "AwardShelf", "title": "Award shelf", "music": "hollywood",
@@ -132,14 +134,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level54")
-    os.makedirs(out, exist_ok=True)
     files = {"background": background()}
     for name, height, metal, stars in AWARDS:
         files[name.lower()] = award(name, height, metal, stars)
-    for name, svg in files.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(54, files)
 
 
 if __name__ == "__main__":

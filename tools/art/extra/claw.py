@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 GLASS = (-2.2, 2.2, -2.3, 3.05)   # the cabinet's window: x0, x1, y0, y1 (world)
 CHUTE_X = -1.45
@@ -158,13 +160,9 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level36")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "claw_open": claw(False), "claw_closed": claw(True), "cable": cable(),
                "duck": duck(), "bear": bear(), "frog": frog(), "top_panel": top_panel(), "front_panel": front_panel()}
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(36, sprites)
 
 
 if __name__ == "__main__":

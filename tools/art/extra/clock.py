@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, window, wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 35, "key": "Clock", "title": "Clock", "music": "puzzle",
@@ -136,12 +138,8 @@ def pin():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level35")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "minute_hand": hand(150, 22, "ink", 26), "hour_hand": hand(98, 30, "navy", 20), "pin": pin()}
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(35, sprites)
 
 
 if __name__ == "__main__":

@@ -9,11 +9,13 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import frame_pic, room, window, wx, wy  # noqa: E402
 from levels.l05_plants import succulent  # noqa: E402
 from levels.l09_desk import cup_front, lamp, pen  # noqa: E402
 from svgkit import Svg, s_circle, s_ellipse, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 DESK_Y = -0.3     # top of the desk
 SHELF_Y = 2.2     # top of the wall shelf
@@ -211,17 +213,13 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level21")
-    os.makedirs(out, exist_ok=True)
     sprites = {
         "background": background(), "lamp": lamp(), "photo": photo(), "plant": succulent(True),
         "book": book(), "mug": mug(), "pencil": pencil(), "pen_cup_front": cup_front(),
         "paper_ball": paper_ball(0.0), "paper_ball_b": paper_ball(0.9), "banana_peel": banana_peel(),
         "apple_core": apple_core(), "wrapper": wrapper(), "can": can(), "bin": bin_(),
     }
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(21, sprites)
 
 
 if __name__ == "__main__":

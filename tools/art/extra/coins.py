@@ -9,9 +9,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from svgkit import Svg, s_circle, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 COIN = 84        # sprite size in px; the coin is 76 px across
 LEVELS = 4       # dirt levels, 0 the cleanest
@@ -111,14 +113,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level20")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "rag": rag(), "rag_a": rag(0.12, -6), "rag_b": rag(0.06, 5)}
     for level in range(LEVELS):
         sprites[f"coin_{level}"] = coin(level)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(20, sprites)
 
 
 if __name__ == "__main__":

@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 46, "key": "CookieTin", "title": "Cookie tin", "music": "christmas",
@@ -137,13 +139,9 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level46")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "cup": cup(), "lid": lid(), "shortbread": shortbread(),
                "star": star_cookie(), "gingerbread": gingerbread()}
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(46, sprites)
 
 
 if __name__ == "__main__":

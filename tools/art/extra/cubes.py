@@ -7,10 +7,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 32, "key": "Cubes", "title": "Picture cubes", "music": "puzzle",
@@ -186,17 +188,13 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level32")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background()}
     for p, name in enumerate(PICTURES):
         for q in range(4):
             sprites[f"cube{q}_{name}"] = face_of(name, q)
     for q, (colour, shape) in enumerate(BLANKS):
         sprites[f"cube{q}_blank"] = blank(colour, shape)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(32, sprites)
 
 
 if __name__ == "__main__":

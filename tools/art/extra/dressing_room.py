@@ -9,10 +9,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, pd, s_circle, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 50, "key": "DressingRoom", "title": "Dressing room", "music": "hollywood",
@@ -175,17 +177,13 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level50")
-    os.makedirs(out, exist_ok=True)
     files = {"background": background()}
     for i, (name, color, trim, _) in enumerate(COSTUMES):
         key = name.lower()
         files[f"{key}_hung"] = hung(name, color, trim)
         files[f"{key}_folded"] = folded(name, color, trim)
         files[f"{key}_crumpled"] = crumpled(name, color, trim, i)
-    for name, svg in files.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(50, files)
 
 
 if __name__ == "__main__":

@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import frame_pic, room, wx, wy  # noqa: E402
 from svgkit import Svg, base, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 23, "key": "FairyLights", "title": "Fairy lights", "music": "evening",
@@ -182,8 +184,6 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level23")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "knob": knob(), "strip_back": strip_back(), "strip_front": strip_front(),
                "cord": cord(), "joint": joint()}
     for i, (wire, bulbs, box) in enumerate(STRINGS, 1):
@@ -191,9 +191,7 @@ def main():
         sprites[f"string_{i}_lit"] = garland(wire, bulbs, True)
         sprites[f"box_{i}"] = switch_box(box)
         sprites[f"plug_{i}"] = plug(box)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(23, sprites)
 
 
 if __name__ == "__main__":

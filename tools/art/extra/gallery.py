@@ -7,10 +7,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from levels.l04_pictures import cat, flower, frame, mountains, sea  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 19, "key": "Gallery", "title": "Gallery wall", "music": "afternoon",
@@ -76,14 +78,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level19")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background()}
     for name, (w, h), wood, painter, _ in FRAMES:
         sprites["frame_" + name.lower()] = hung(w, h, wood, painter)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(19, sprites)
 
 
 if __name__ == "__main__":

@@ -8,10 +8,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, base, pd, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 44, "key": "GiftWrapping", "title": "Gift wrapping", "music": "christmas",
@@ -164,8 +166,6 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level44")
-    os.makedirs(out, exist_ok=True)
     files = {"background": background()}
     for name, size, paper, _, _ in GIFTS:
         key = name.lower()
@@ -173,9 +173,7 @@ def main():
         files[f"box_{key}"] = box(size)
         files[f"box_{key}_wrapped"] = wrapped(size, paper)
         files[f"bow_{key}"] = bow(paper)
-    for name, svg in files.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(44, files)
 
 
 if __name__ == "__main__":

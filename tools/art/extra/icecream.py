@@ -7,9 +7,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 CONE_X = 0.95
 CART_TOP = -0.25
@@ -161,14 +163,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level27")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "lamp": lamp(), "button": button(), "sun_happy": sun(True), "sun_sad": sun(False)}
     for name, colour, dark, _ in SCOOPS:
         sprites["scoop_" + name] = scoop(colour, dark)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(27, sprites)
 
 
 if __name__ == "__main__":

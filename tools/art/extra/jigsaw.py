@@ -7,8 +7,10 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 33, "key": "Jigsaw", "title": "Photo jigsaw", "music": "puzzle",
@@ -119,14 +121,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level33")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background()}
     for q, name in enumerate(NAMES):
         sprites["piece_" + name] = piece(q)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(33, sprites)
 
 
 if __name__ == "__main__":

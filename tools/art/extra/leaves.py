@@ -9,9 +9,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from svgkit import Svg, s_circle, s_ellipse, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LAWN_Y = 0.2      # where the lawn meets the fence
 LEVEL = {
@@ -159,15 +161,11 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level37")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "pumpkin": pumpkin(), "gnome": gnome(), "asters": asters(), "rake": rake(),
                "leaf_bag": leaf_bag()}
     for i, c in enumerate(LEAF_COLORS):
         sprites[f"leaf_{c}"] = leaf(c, i)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(37, sprites)
 
 
 if __name__ == "__main__":

@@ -7,9 +7,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, window, wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 STRING = 160    # px from the hanging point to a ball's centre
 BALL_R = 25
@@ -146,14 +148,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level24")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "ball": ball(), "lamp_glow": lamp_glow(), "lamp_bulb": lamp_bulb()}
     for kind in ("letter", "chart", "form"):
         sprites["paper_" + kind] = paper(kind)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(24, sprites)
 
 
 if __name__ == "__main__":

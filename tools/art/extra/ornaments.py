@@ -7,10 +7,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, window, wx, wy  # noqa: E402
 from shared import star, star_pts  # noqa: E402
 from svgkit import Svg, base, pd, s_circle, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 43, "key": "Ornaments", "title": "Tree ornaments", "music": "christmas",
@@ -192,14 +194,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level43")
-    os.makedirs(out, exist_ok=True)
     files = {"background": background()}
     for name, svg in sprites().items():
         files[snake(name)] = svg
-    for name, svg in files.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(43, files)
 
 
 if __name__ == "__main__":

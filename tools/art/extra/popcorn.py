@@ -9,9 +9,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 COUNTER_Y = -1.35           # world y of the counter top
 TAGS = ["pink", "lilac", "brass"]
@@ -157,17 +159,13 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level51")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "scoop": scoop(False), "lamp": lamp(), "popper": popper(),
                "mask_comedy": mask(True), "mask_tragedy": mask(False)}
     for i, tag in enumerate(TAGS):
         sprites[f"bucket_{i}"] = bucket(tag)
         sprites[f"portion_{i}"] = portion(i)
         sprites[f"scoop_full_{i}"] = scoop(True, i)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(51, sprites)
 
 
 if __name__ == "__main__":

@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, pd, s_circle, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 52, "key": "PosterStreet", "title": "Poster street", "music": "hollywood",
@@ -173,16 +175,12 @@ SHELTER = (0.1, -2.25)
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level52")
-    os.makedirs(out, exist_ok=True)
     files = {"street": street(), "shelter": shelter()}
     for k in range(STEPS):
         files[f"walker_{k}"] = walker(k)
     for name, size, *_ in POSTERS:
         files[f"poster_{name.lower()}"] = poster(name, size)
-    for name, svg in files.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(52, files)
 
 
 if __name__ == "__main__":

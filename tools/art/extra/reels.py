@@ -8,10 +8,12 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import wx, wy  # noqa: E402
 from shared import star_pts  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 49, "key": "Reels", "title": "Film reels", "music": "hollywood",
@@ -113,14 +115,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level49")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "gate": gate(True)}
     for _, kind, colour in REELS:
         sprites["reel_" + kind] = reel(kind, colour)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(49, sprites)
 
 
 if __name__ == "__main__":

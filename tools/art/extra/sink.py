@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from svgkit import Svg, s_circle, s_ellipse, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEDGE_Y = 0.9       # top of the ledge behind the sink, where the row stands
 COUNTER_Y = -0.6    # back edge of the worktop
@@ -176,17 +178,13 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level22")
-    os.makedirs(out, exist_ok=True)
     sprites = {
         "background": background(), "dish_soap": bottle("green", "white", "yellow"), "cleaner": bottle("blue", "butter", "coral"),
         "brush_cup": brush_cup(), "soap_jar": soap_jar(), "sponge": sponge(),
         "plate_blue": plate("#6c9bd2"), "plate_coral": plate("#f08a73"), "plate_green": plate("#8cc084"),
         "rack_back": rack_back(), "rack_front": rack_front(),
     }
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(22, sprites)
 
 
 if __name__ == "__main__":

@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import frame_pic, room, wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 47, "key": "Stockings", "title": "Stockings", "music": "christmas",
@@ -144,16 +146,12 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level47")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "hook": hook()}
     for kind in TAGS:
         sprites[f"tag_{kind}"] = tag(kind)
     for i, (color, kind, k) in enumerate(STOCKINGS, 1):
         sprites[f"stocking_{i}"] = stocking(color, kind, k)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(47, sprites)
 
 
 if __name__ == "__main__":

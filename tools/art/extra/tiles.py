@@ -7,9 +7,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, window, wx, wy  # noqa: E402
 from svgkit import OUTLINE, Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 PIC = 390      # the whole photo, px; each tile shows a third of it
 TILE = 146     # tile sprite, px; 1.5 units apart on the tray
@@ -156,16 +158,12 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level31")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background()}
     for col in range(3):
         for row in range(3):
             if (col, row) != (2, 0):
                 sprites[f"tile_{col}{row}"] = tile(col, row)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(31, sprites)
 
 
 if __name__ == "__main__":

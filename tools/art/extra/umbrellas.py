@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from svgkit import Svg, s_ellipse, s_path, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 FLOOR_Y = -2.6
 RAIL_Y = 2.3
@@ -137,14 +139,10 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level41")
-    os.makedirs(out, exist_ok=True)
     sprites = {"background": background(), "umbrella_red": umbrella("red"), "umbrella_navy": umbrella("navy"),
                "coat_orange": coat("orange", "cream"), "coat_green": coat("leaf", "khaki"),
                "welly_left": welly(), "welly_right": welly(True), "stand_back": stand_back(), "stand_front": stand_front()}
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(41, sprites)
 
 
 if __name__ == "__main__":

@@ -12,9 +12,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 _spec = importlib.util.spec_from_file_location("fairy_lights_parts", os.path.join(HERE, "fairy_lights.py"))
 parts = importlib.util.module_from_spec(_spec)
@@ -101,8 +103,6 @@ def background():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level45")
-    os.makedirs(out, exist_ok=True)
     wall_back, wall_front = sockets(2)
     strip_back, strip_front = sockets(3)
     sprites = {"background": background(), "knob": parts.knob(), "cord": parts.cord(), "joint": parts.joint(),
@@ -113,9 +113,7 @@ def main():
         sprites[f"string_{i}_lit"] = parts.garland(wire, bulbs, True)
         sprites[f"box_{i}"] = parts.switch_box(box)
         sprites[f"plug_{i}"] = parts.plug(box)
-    for name, svg in sprites.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(45, sprites)
 
 
 if __name__ == "__main__":
