@@ -8,9 +8,11 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from common import room, window, wx, wy  # noqa: E402
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 34, "key": "Radio", "title": "Radio", "music": "puzzle",
@@ -156,11 +158,7 @@ def needle():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level34")
-    os.makedirs(out, exist_ok=True)
-    for name, svg in {"background": background(), "dial": dial(), "needle": needle()}.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(34, {"background": background(), "dial": dial(), "needle": needle()})
 
 
 if __name__ == "__main__":

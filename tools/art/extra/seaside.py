@@ -8,8 +8,10 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ART = os.path.dirname(HERE)
 ROOT = os.path.dirname(os.path.dirname(ART))
 sys.path.insert(0, ART)
+sys.path.insert(0, HERE)
 
 from svgkit import Svg, s_rect, shade  # noqa: E402
+from _packkit import write_sprites  # noqa: E402
 
 LEVEL = {
     "index": 28, "key": "Seaside", "title": "Seaside", "music": "summer",
@@ -193,11 +195,7 @@ def viewfinder():
 
 
 def main():
-    out = os.path.join(ROOT, "assets", "sprites", "level28")
-    os.makedirs(out, exist_ok=True)
-    for name, svg in {"panorama": copy(), "promenade": foreground(), "viewfinder": viewfinder()}.items():
-        with open(os.path.join(out, name + ".svg"), "w") as fh:
-            fh.write(svg.text())
+    write_sprites(28, {"panorama": copy(), "promenade": foreground(), "viewfinder": viewfinder()})
 
 
 if __name__ == "__main__":
