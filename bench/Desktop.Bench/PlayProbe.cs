@@ -116,6 +116,7 @@ internal sealed class PlayProbe : Component, IUpdatable
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Console.WriteLine($"  resident after levels 1-{LastLevel}: {Environment.WorkingSet / 1048576.0:0} MB (aim: at most 200 MB), managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB, textures {Textures / 1048576.0:0} MB in {Pages} pages");
+        Console.WriteLine("  made of: " + ResidentBreakdown.Describe());
         Console.Out.Flush();
         Window?.Exit();
     }
