@@ -15,6 +15,9 @@ public sealed partial class DesktopGame
     /// <summary>Frames stepped without drawing because the picture would have been the same.</summary>
     public long SkippedFrames { get; private set; }
 
+    /// <summary>What the last frame took before its pacing wait: input, update, draw and present.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
@@ -67,6 +70,7 @@ public sealed partial class DesktopGame
     // The last millisecond is spun, so frames that are drawn keep an even pace.
     private void LimitFrameRate()
     {
+        LastFrameWork = _frameClock.Elapsed;
         if (Options.FixedFrameTime == null && Runtime.TargetFrameRate > 0 && _frameClock.IsRunning)
         {
             var period = FramePeriod();
@@ -80,6 +84,7 @@ public sealed partial class DesktopGame
     // A skipped frame has no swap to wait on: sleep to the next frame's time, without spinning.
     private void Rest()
     {
+        LastFrameWork = _frameClock.Elapsed;
         if (Options.FixedFrameTime == null && _frameClock.IsRunning)
         {
             var remaining = FramePeriod() - _frameClock.Elapsed;
