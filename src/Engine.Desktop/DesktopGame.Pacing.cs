@@ -25,13 +25,14 @@ public sealed partial class DesktopGame
     private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
 
     // The scene the game says comes next (else the next of the build order, which a solved story level hands
-    // over to): its pictures are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
-    // so that the switch frame has nothing left to read or upload.
+    // over to): its files are parsed and its pictures made while this one is played, at this camera's density (sprites keep
+    // the default 100 pixels a unit), so that the switch frame has nothing left to read or upload.
     private void PrefetchNextScene(DrawList list)
     {
         var scenes = Runtime.Scenes;
         var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
         if (next <= 0 || next >= scenes.Build.Count) return;
+        scenes.ParseAheadOf(next);
         var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
         Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);

@@ -107,6 +107,7 @@ public sealed partial class DesktopGame : Game
         Renderer = new DrawListRenderer(GraphicsDevice, ready.Fonts);
         Runtime.Ui.TextMeasurer = new FontTextMeasurer(Renderer);
         Textures = ready.Textures;
+        Runtime.Scenes.ParseAhead = true;
         InitializeCursor(ready.Cache);
         SyncScreenSize();
     }
