@@ -38,7 +38,13 @@ public sealed partial class DesktopGame
         scenes.ParseAheadOf(next);
         var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
-        Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);
+        var loader = Runtime.Services.Get<DesktopSpriteLoader>();
+        Textures!.PrefetchAhead(() =>
+        {
+            var files = SceneSpriteFiles.Find(root, scene);
+            loader?.ReadAhead(files);
+            return files;
+        }, pixelsPerUnit / new Sprite().PixelsPerUnit);
     }
 
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
