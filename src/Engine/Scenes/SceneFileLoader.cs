@@ -36,6 +36,16 @@ public sealed class SceneFileLoader : ISceneFileLoader
     /// <summary>Makes the assembly's components and configuration assets nameable in files.</summary>
     public void RegisterAssembly(Assembly assembly) => Types.RegisterAssembly(assembly);
 
+    /// <summary>Starts parsing a scene file and the templates and assets it names on a worker, but those already loaded.</summary>
+    public Task ParseAhead(string path)
+    {
+        var known = Runtime.Assets.Loaded<Template>().Select(t => t.AssetPath)
+            .Concat(_configAssets.Keys)
+            .Where(p => !string.IsNullOrEmpty(p))
+            .ToList();
+        return Prefetch.Start(path, known!);
+    }
+
     /// <summary>Fills a scene that is not loaded yet from a scene file (path relative to the assets folder).</summary>
     public void Populate(Scene scene, string path)
     {

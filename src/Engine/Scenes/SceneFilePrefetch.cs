@@ -35,18 +35,31 @@ public sealed class SceneFilePrefetch
 
     /// <summary>
     /// Starts parsing the scene file at <paramref name="scenePath"/> (relative to the assets folder) and the files it
-    /// names on a worker. What an earlier start parsed and no load took is dropped: that scene did not come.
+    /// names on a worker, except those in <paramref name="known"/> (already loaded, so no load reads them again). What
+    /// an earlier start parsed and no load took is dropped: that scene did not come.
     /// </summary>
-    public Task Start(string scenePath)
+    public Task Start(string scenePath, IEnumerable<string>? known = null)
     {
         var batch = new Dictionary<string, (string, JsonDocument)>(StringComparer.Ordinal);
-        lock (_lock) _parsed = batch;
-        return Task.Run(() => ParseAll(scenePath, batch));
+        var seen = new HashSet<string>(known ?? [], StringComparer.Ordinal);
+        seen.Remove(scenePath);
+        lock (_lock)
+        {
+            Drop(_parsed);
+            _parsed = batch;
+        }
+        return Task.Run(() => ParseAll(scenePath, batch, seen));
     }
 
-    private void ParseAll(string scenePath, Dictionary<string, (string, JsonDocument)> batch)
+    // Documents hold pooled buffers: give them back rather than leave them to the collector.
+    private static void Drop(Dictionary<string, (string Text, JsonDocument Doc)> batch)
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (_, doc) in batch.Values) doc.Dispose();
+        batch.Clear();
+    }
+
+    private void ParseAll(string scenePath, Dictionary<string, (string, JsonDocument)> batch, HashSet<string> seen)
+    {
         var files = new Stack<string>();
         files.Push(scenePath);
         while (files.Count > 0)
@@ -69,7 +82,11 @@ public sealed class SceneFilePrefetch
             lock (_lock)
             {
                 // A later start replaced this batch: nobody will take it.
-                if (!ReferenceEquals(_parsed, batch)) return;
+                if (!ReferenceEquals(_parsed, batch))
+                {
+                    doc.Dispose();
+                    return;
+                }
                 batch[file] = (text, doc);
             }
         }

@@ -51,7 +51,7 @@ public sealed class SceneService
     {
         if (buildIndex < 0 || buildIndex >= Build.Count)
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene with build index {buildIndex} (the build has {Build.Count}).");
-        return SceneFiles.Prefetch.Start(Build[buildIndex].Path);
+        return SceneFiles.ParseAhead(Build[buildIndex].Path);
     }
 
     /// <summary>Holds the objects that survive scene loads.</summary>
@@ -102,7 +102,7 @@ public sealed class SceneService
         var (name, path, index) = Resolve(nameOrPath);
         var op = new SceneLoadOperation(name, path, index) { RequestFrame = _runtime.Time.FrameCount };
         // Read a frame later: a worker has most of that frame to parse it.
-        if (ParseAhead && ReferenceEquals(FileLoader, SceneFiles)) SceneFiles.Prefetch.Start(path);
+        if (ParseAhead && ReferenceEquals(FileLoader, SceneFiles)) SceneFiles.ParseAhead(path);
         _background.Add(op);
         return op;
     }

@@ -54,6 +54,20 @@ public class SceneFilePrefetchTests
     }
 
     [Fact]
+    public async Task Templates_already_loaded_are_not_parsed_again()
+    {
+        using var assets = Room();
+        using var host = Fixtures.Host(assets.Root);
+        var files = host.Runtime.Scenes.SceneFiles;
+        host.LoadScene(ScenePath);
+        await files.ParseAhead(ScenePath);
+
+        Assert.True(files.Prefetch.Holds(ScenePath));
+        Assert.False(files.Prefetch.Holds(TemplatePath));
+        Assert.Equal(["Table", "Cup", "Cup/Handle"], Paths(host.LoadScene(ScenePath)));
+    }
+
+    [Fact]
     public async Task A_later_prefetch_drops_what_an_earlier_one_parsed()
     {
         using var assets = Room().Write("scenes/hall.scene.json", """{ "objects": [{ "name": "Coat" }] }""");
