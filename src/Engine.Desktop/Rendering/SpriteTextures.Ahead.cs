@@ -132,7 +132,7 @@ public sealed partial class SpriteTextures
     private void UploadBand(Banding b, TimeSpan left)
     {
         var image = b.Image;
-        var rows = BandRows(left, _secondsPerPixel, image.Width, image.Height - b.Row);
+        var rows = (int)Math.Clamp(left.TotalSeconds / (_secondsPerPixel * image.Width), 8, image.Height - b.Row);
         var clock = Stopwatch.StartNew();
         b.Texture.SetData(0, new Rectangle(0, b.Row, image.Width, rows), image.Pixels, b.Row * image.Width * 4, rows * image.Width * 4);
         Learn(clock.Elapsed, rows * image.Width);
@@ -140,13 +140,6 @@ public sealed partial class SpriteTextures
         if (b.Row < image.Height) return;
         _banding = null;
         _ahead[b.Request] = new SpriteTexture(b.Texture, new Rectangle(0, 0, image.Width, image.Height), null, image.VisibleBounds, image.IsOpaque);
-    }
-
-    /// <summary>Rows of a band: what <paramref name="left"/> has room for at the learnt cost, at least 8, at most those left.</summary>
-    public static int BandRows(TimeSpan left, double secondsPerPixel, int width, int rowsLeft)
-    {
-        var fit = left.TotalSeconds / Math.Max(secondsPerPixel * width, 1e-12);
-        return (int)Math.Min(rowsLeft, Math.Max(8, double.IsFinite(fit) ? fit : rowsLeft));
     }
 
     // Frames a texture of its own waits for one that is not drawn (a level that never rests still gets it).

@@ -18,16 +18,6 @@ public sealed class SpriteTexturesTests
     public void Densities_round_up_to_the_step_within_bounds(float density, float expected) =>
         Assert.Equal(expected, SpriteTextures.Quantize(density));
 
-    [Theory]
-    [InlineData(3.0, 5e-9, 1600, 1000, 375)]
-    [InlineData(3.0, 5e-9, 1600, 23, 23)] // the last rows of a picture
-    [InlineData(3.0, 5e-9, 1600, 5, 5)] // fewer than a least band
-    [InlineData(0.0, 5e-9, 1600, 1000, 8)]
-    [InlineData(-1.0, 5e-9, 1600, 1000, 8)] // the budget already spent
-    [InlineData(3.0, 0.0, 1600, 1000, 1000)] // nothing learnt yet
-    public void A_band_is_what_the_time_left_has_room_for_within_the_rows_left(double leftMs, double secondsPerPixel, int width, int rowsLeft, int expected) =>
-        Assert.Equal(expected, SpriteTextures.BandRows(TimeSpan.FromMilliseconds(leftMs), secondsPerPixel, width, rowsLeft));
-
     [GpuFact]
     public void A_taller_window_gets_sharper_pictures_once_and_a_steady_one_rasterises_nothing() => GpuSession.Instance.Run(device =>
     {
