@@ -18,9 +18,8 @@ public sealed partial class DesktopGame
     /// <summary>What the last frame took before its pacing wait: input, update, draw and present.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
-    // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms; more in one that draws nothing.
+    // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
-    private static readonly TimeSpan RestingAheadBudget = TimeSpan.FromMilliseconds(8);
 
     // A frame whose update already took this long (it switched scenes) leaves its uploads to the next one.
     private static readonly TimeSpan BusyUpdate = TimeSpan.FromMilliseconds(4);
@@ -51,15 +50,13 @@ public sealed partial class DesktopGame
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
     private void DrawOnlyIfChanged()
     {
-        var busy = _frameClock.Elapsed >= BusyUpdate;
+        if (_frameClock.Elapsed < BusyUpdate) Textures!.UploadAhead(GraphicsDevice, AheadBudget);
         Renderer!.WarmUpText(TextBudget);
         var list = _nextList = Runtime.Rendering.BuildDrawList();
         // Read every frame so that an expose is never left for later.
         if (_mouseWatch?.TakeExposed() == true) Runtime.Rendering.RequestRedraw();
         var draw = Options.Frames != null || !_sinceDrawn.IsRunning || _sinceDrawn.Elapsed >= RefreshInterval
             || Textures!.HasFinishedWork || Runtime.Rendering.NeedsDraw(list);
-        // Pictures made ahead belong to the next scene: uploading them changes nothing on screen now.
-        if (!busy) Textures!.UploadAhead(GraphicsDevice, draw ? AheadBudget : RestingAheadBudget, draw);
         if (draw) return;
         SkippedFrames++;
         SuppressDraw();

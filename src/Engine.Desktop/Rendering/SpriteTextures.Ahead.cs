@@ -8,9 +8,7 @@ namespace PutAway.Engine.Desktop.Rendering;
 // Pictures made before the scene that draws them opens: read or rasterised on a worker, uploaded a few at a time
 // on frames that have time left, and handed to a sprite when it is first drawn at that density. A picture with a
 // texture of its own goes up a band of rows at a time, so that no frame spends much more than its budget on one.
-// Making that texture costs more than filling it (6-9 ms for a background on llvmpipe), so it is made on a frame
-// that draws nothing, or it reuses one of the same size that the last scene let go. What the next scene did not
-// claim is freed with the rest at its first ReleaseUnused.
+// What the next scene did not claim is freed with the rest at its first ReleaseUnused.
 public sealed partial class SpriteTextures
 {
     private readonly ConcurrentQueue<(SpriteRequest Request, SpriteRaster Raster)> _aheadRead = new();
@@ -18,8 +16,6 @@ public sealed partial class SpriteTextures
     private Task? _aheadTask;
     private float _aheadDensity;
     private Banding? _banding;
-    private readonly List<Texture2D> _spare = new();
-    private int _creationWaited;
     // Learnt from each upload; a large picture on llvmpipe takes a few nanoseconds a pixel.
     private double _secondsPerPixel = 5e-9;
 
@@ -30,9 +26,6 @@ public sealed partial class SpriteTextures
 
     /// <summary>Pictures made ahead and waiting for their sprites.</summary>
     public int AheadCount => _ahead.Count;
-
-    /// <summary>Pictures read ahead and waiting to be uploaded.</summary>
-    public int AheadWaiting => _aheadRead.Count;
 
     /// <summary>True while a large picture made ahead is part way up.</summary>
     public bool IsUploadingAhead => _banding != null;
@@ -71,18 +64,11 @@ public sealed partial class SpriteTextures
 
     /// <summary>
     /// Uploads pictures read ahead until <paramref name="budget"/> is spent: at least one atlas picture or one band
-    /// of a large one when any wait, and after that only what its expected cost leaves room for. On a frame that is
-    /// drawn (<paramref name="drawn"/>) a texture of its own is made only when none of that size is spare and it has
-    /// waited long for a frame that is not.
+    /// of a large one when any wait, and after that only what its expected cost leaves room for.
     /// </summary>
-    public void UploadAhead(GraphicsDevice device, TimeSpan budget, bool drawn = false)
+    public void UploadAhead(GraphicsDevice device, TimeSpan budget)
     {
-        if (_aheadRead.IsEmpty && _banding == null)
-        {
-            // Spares are for the pictures being made ahead; once those are up, they are only memory.
-            if (_spare.Count > 0 && _aheadTask is not { IsCompleted: false }) DropSpares();
-            return;
-        }
+        if (_aheadRead.IsEmpty && _banding == null) return;
         _device = device;
         var clock = Stopwatch.StartNew();
         var first = true;
@@ -103,27 +89,17 @@ public sealed partial class SpriteTextures
             }
             if (TakesOwnTexture(image))
             {
-                var texture = TakeSpare(image.Width, image.Height);
-                if (texture == null)
-                {
-                    if (drawn && ++_creationWaited < CreationPatience) return;
-                    texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-                    first = false;
-                }
-                _creationWaited = 0;
                 _aheadRead.TryDequeue(out _);
-                _banding = new Banding(read.Request, image, texture);
+                _banding = new Banding(read.Request, image, new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color));
                 continue;
             }
             var cost = TimeSpan.FromSeconds(_secondsPerPixel * image.Width * image.Height);
             if (!first && clock.Elapsed + cost > budget) return;
             _aheadRead.TryDequeue(out _);
             var start = clock.Elapsed;
-            var pages = _pages.Count;
             _newPageSize = PageSize / 2;
             _ahead[read.Request] = Place(image);
-            // A new page's cost is its allocation, not the picture's pixels.
-            if (_pages.Count == pages) Learn(clock.Elapsed - start, image.Width * image.Height);
+            Learn(clock.Elapsed - start, image.Width * image.Height);
             first = false;
         }
     }
@@ -140,35 +116,6 @@ public sealed partial class SpriteTextures
         if (b.Row < image.Height) return;
         _banding = null;
         _ahead[b.Request] = new SpriteTexture(b.Texture, new Rectangle(0, 0, image.Width, image.Height), null, image.VisibleBounds, image.IsOpaque);
-    }
-
-    // Frames a texture of its own waits for one that is not drawn (a level that never rests still gets it).
-    private const int CreationPatience = 30;
-
-    private Texture2D? TakeSpare(int width, int height)
-    {
-        for (var i = 0; i < _spare.Count; i++)
-        {
-            if (_spare[i].Width != width || _spare[i].Height != height) continue;
-            var texture = _spare[i];
-            _spare.RemoveAt(i);
-            return texture;
-        }
-        return null;
-    }
-
-    // A released texture of its own is kept (at most two) until the pictures being made ahead are up.
-    private bool KeepSpare(Texture2D texture)
-    {
-        if (_spare.Count >= 2) return false;
-        _spare.Add(texture);
-        return true;
-    }
-
-    private void DropSpares()
-    {
-        foreach (var texture in _spare) texture.Dispose();
-        _spare.Clear();
     }
 
     private void Learn(TimeSpan took, int pixels)

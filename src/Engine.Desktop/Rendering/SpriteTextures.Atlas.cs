@@ -61,7 +61,7 @@ public sealed partial class SpriteTextures
         if (picture == null) return;
         if (picture.Page == null)
         {
-            if (!KeepSpare(picture.Texture)) picture.Texture.Dispose();
+            picture.Texture.Dispose();
             return;
         }
         picture.Page.Live--;

@@ -62,8 +62,6 @@ public sealed partial class SpriteTextures : IDisposable
                 if (e.Picture is { Page: null } own) bytes += 4L * own.Texture.Width * own.Texture.Height;
             foreach (var picture in _ahead.Values)
                 if (picture.Page == null) bytes += 4L * picture.Texture.Width * picture.Texture.Height;
-            foreach (var texture in _spare) bytes += 4L * texture.Width * texture.Height;
-            if (_banding != null) bytes += 4L * _banding.Texture.Width * _banding.Texture.Height;
             return bytes;
         }
     }
@@ -275,7 +273,6 @@ public sealed partial class SpriteTextures : IDisposable
         _ahead.Clear();
         _banding?.Texture.Dispose();
         _banding = null;
-        DropSpares();
         foreach (var (sprite, e) in _entries)
         {
             if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;

@@ -94,72 +94,33 @@ public sealed class SpriteTexturesTests
         Assert.NotNull(cup.Texture);
     });
 
-    // Eight times its size the showcase cup is too large for an atlas page: a texture of its own.
-    private static string LargeCup(RenderHarness h) => Path.Combine(h.Host.Runtime.Assets.Root, "sprites/showcase/cup.svg");
-
-    // Uploads with a small budget until the picture made ahead is up; returns the calls that took.
-    private static int UploadUntilMade(RenderHarness h, bool drawn = false)
-    {
-        var budget = TimeSpan.FromMilliseconds(0.2);
-        for (var i = 0; i < 500 && h.Textures.AheadWaiting == 0 && !h.Textures.IsUploadingAhead && h.Textures.AheadCount == 0; i++) Thread.Sleep(5);
-        var calls = 0;
-        for (; calls < 1000 && h.Textures.AheadCount == 0; calls++) h.Textures.UploadAhead(h.Device, budget, drawn);
-        return calls;
-    }
-
-    private static (SpriteTexture Picture, SceneObject Cup) DrawCup(RenderHarness h, SceneObject? cup = null)
-    {
-        if (cup == null)
-        {
-            h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
-            cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup").Owner;
-        }
-        cup.SetActive(true);
-        h.Draw(h.Build());
-        return ((SpriteTexture)cup.GetComponent<SpriteVisual>()!.sprite!.Texture!, cup);
-    }
-
     [GpuFact]
     public void A_large_picture_made_ahead_goes_up_over_several_frames_and_arrives_whole() => GpuSession.Instance.Run(device =>
     {
         using var h = new RenderHarness(device);
-        h.Textures.PrefetchAhead([LargeCup(h)], 8f);
-        var calls = UploadUntilMade(h);
-        Assert.True(calls > 2, $"went up in {calls} calls");
+        var file = Path.Combine(h.Host.Runtime.Assets.Root, "sprites/showcase/cup.svg");
+        // Eight times its size, too large for an atlas page: a texture of its own.
+        h.Textures.PrefetchAhead([file], 8f);
+        var budget = TimeSpan.FromMilliseconds(0.2);
+        for (var i = 0; i < 500 && !h.Textures.IsUploadingAhead && h.Textures.AheadCount == 0; i++)
+        {
+            h.Textures.UploadAhead(device, budget);
+            Thread.Sleep(5);
+        }
+        var frames = 1;
+        for (; frames < 1000 && h.Textures.AheadCount == 0; frames++) h.Textures.UploadAhead(device, budget);
+        Assert.True(frames > 2, $"went up in {frames} frames");
 
-        var (picture, _) = DrawCup(h);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup").sprite!;
+        h.Draw(h.Build());
         Assert.Equal(0, h.Textures.AheadCount);
-        var expected = new Engine.Desktop.Sprites.SpriteRasterBatch(null).Load([new Engine.Desktop.Sprites.SpriteRequest(LargeCup(h), 8f)])[0].Image!;
+        var picture = (SpriteTexture)cup.Texture!;
+        var expected = new Engine.Desktop.Sprites.SpriteRasterBatch(null).Load([new Engine.Desktop.Sprites.SpriteRequest(file, 8f)])[0].Image!;
         Assert.Null(picture.Page);
         var pixels = new byte[expected.Pixels.Length];
         picture.Texture.GetData(pixels);
         Assert.Equal(expected.Pixels, pixels);
-    });
-
-    [GpuFact]
-    public void A_large_picture_made_ahead_reuses_a_released_texture_of_its_size_or_waits_for_an_undrawn_frame() => GpuSession.Instance.Run(device =>
-    {
-        using var h = new RenderHarness(device);
-        h.Textures.PrefetchAhead([LargeCup(h)], 8f);
-        Assert.True(UploadUntilMade(h, drawn: true) >= 30, "a texture was made on a drawn frame without waiting");
-        var (picture, cup) = DrawCup(h);
-        var first = picture.Texture;
-
-        // The scene lets the picture go, and the next one made ahead at that size takes its texture.
-        cup.SetActive(false);
-        h.Draw(h.Build());
-        h.Textures.ReleaseUnused();
-        Assert.False(first.IsDisposed);
-        h.Textures.PrefetchAhead([LargeCup(h)], 8f);
-        Assert.InRange(UploadUntilMade(h, drawn: true), 1, 29);
-        Assert.Same(first, DrawCup(h, cup).Picture.Texture);
-
-        // Once nothing is being made ahead, a released texture is freed.
-        cup.SetActive(false);
-        h.Draw(h.Build());
-        h.Textures.ReleaseUnused();
-        h.Textures.UploadAhead(device, TimeSpan.FromMilliseconds(3));
-        Assert.True(first.IsDisposed);
     });
 
     [GpuTheory]
