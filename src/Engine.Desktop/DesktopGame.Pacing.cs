@@ -21,9 +21,6 @@ public sealed partial class DesktopGame
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
-    // A frame whose update already took this long (it switched scenes) leaves its uploads to the next one.
-    private static readonly TimeSpan BusyUpdate = TimeSpan.FromMilliseconds(4);
-
     // Spent on making glyphs ahead, so that a new scene's texts draw without rasterising in its first frame.
     private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
 
@@ -50,7 +47,7 @@ public sealed partial class DesktopGame
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
     private void DrawOnlyIfChanged()
     {
-        if (_frameClock.Elapsed < BusyUpdate) Textures!.UploadAhead(GraphicsDevice, AheadBudget);
+        Textures!.UploadAhead(GraphicsDevice, AheadBudget);
         Renderer!.WarmUpText(TextBudget);
         var list = _nextList = Runtime.Rendering.BuildDrawList();
         // Read every frame so that an expose is never left for later.

@@ -38,7 +38,7 @@ public sealed partial class SpriteTextures
     private SpriteTexture Place(RasterImage image)
     {
         var device = _device!;
-        if (TakesOwnTexture(image))
+        if (image.Width + 2 * AtlasPage.Padding > PageSize / 2 || image.Height + 2 * AtlasPage.Padding > PageSize / 2)
         {
             var own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             own.SetData(image.Pixels);
@@ -52,9 +52,6 @@ public sealed partial class SpriteTextures
         _pages.Add(page);
         return page.TryAdd(image)!;
     }
-
-    private static bool TakesOwnTexture(RasterImage image) =>
-        image.Width + 2 * AtlasPage.Padding > PageSize / 2 || image.Height + 2 * AtlasPage.Padding > PageSize / 2;
 
     private void Release(SpriteTexture? picture)
     {

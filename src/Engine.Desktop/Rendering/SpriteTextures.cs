@@ -271,8 +271,6 @@ public sealed partial class SpriteTextures : IDisposable
         foreach (var picture in _ahead.Values)
             if (picture.Page == null) picture.Texture.Dispose();
         _ahead.Clear();
-        _banding?.Texture.Dispose();
-        _banding = null;
         foreach (var (sprite, e) in _entries)
         {
             if (ReferenceEquals(sprite.Texture, e.Picture)) sprite.Texture = null;

@@ -94,35 +94,6 @@ public sealed class SpriteTexturesTests
         Assert.NotNull(cup.Texture);
     });
 
-    [GpuFact]
-    public void A_large_picture_made_ahead_goes_up_over_several_frames_and_arrives_whole() => GpuSession.Instance.Run(device =>
-    {
-        using var h = new RenderHarness(device);
-        var file = Path.Combine(h.Host.Runtime.Assets.Root, "sprites/showcase/cup.svg");
-        // Eight times its size, too large for an atlas page: a texture of its own.
-        h.Textures.PrefetchAhead([file], 8f);
-        var budget = TimeSpan.FromMilliseconds(0.2);
-        for (var i = 0; i < 500 && !h.Textures.IsUploadingAhead && h.Textures.AheadCount == 0; i++)
-        {
-            h.Textures.UploadAhead(device, budget);
-            Thread.Sleep(5);
-        }
-        var frames = 1;
-        for (; frames < 1000 && h.Textures.AheadCount == 0; frames++) h.Textures.UploadAhead(device, budget);
-        Assert.True(frames > 2, $"went up in {frames} frames");
-
-        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
-        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup").sprite!;
-        h.Draw(h.Build());
-        Assert.Equal(0, h.Textures.AheadCount);
-        var picture = (SpriteTexture)cup.Texture!;
-        var expected = new Engine.Desktop.Sprites.SpriteRasterBatch(null).Load([new Engine.Desktop.Sprites.SpriteRequest(file, 8f)])[0].Image!;
-        Assert.Null(picture.Page);
-        var pixels = new byte[expected.Pixels.Length];
-        picture.Texture.GetData(pixels);
-        Assert.Equal(expected.Pixels, pixels);
-    });
-
     [GpuTheory]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]
