@@ -61,7 +61,7 @@ public sealed partial class SpriteTextures
             picture.Texture.Dispose();
             return;
         }
-        picture.Page.Live--;
+        picture.Page.Remove(picture);
         if (picture.Page.Live == 0 && _pages.Count > 1)
         {
             _pages.Remove(picture.Page);
