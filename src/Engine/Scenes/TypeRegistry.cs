@@ -11,6 +11,8 @@ public sealed class TypeRegistry
 {
     private readonly HashSet<Assembly> _assemblies = new();
     private readonly Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
+    // A scene names the same few types thousands of times; the answer is worked out once.
+    private readonly Dictionary<(string Name, Type BaseType), (Type? Type, string? Problem)> _found = new();
 
     public TypeRegistry() => RegisterAssembly(typeof(Component).Assembly);
 
@@ -20,6 +22,7 @@ public sealed class TypeRegistry
     public void RegisterAssembly(Assembly assembly)
     {
         if (!_assemblies.Add(assembly)) return;
+        _found.Clear();
         foreach (var t in assembly.GetTypes())
         {
             if (t.IsAbstract || t.IsGenericTypeDefinition || !t.IsVisible) continue;
@@ -31,6 +34,13 @@ public sealed class TypeRegistry
 
     /// <summary>The type of <paramref name="baseType"/> named <paramref name="name"/>; null and a reason when there is none or more than one.</summary>
     public Type? Find(string name, Type baseType, out string? problem)
+    {
+        if (!_found.TryGetValue((name, baseType), out var found)) _found[(name, baseType)] = found = (Search(name, baseType, out var p), p);
+        problem = found.Problem;
+        return found.Type;
+    }
+
+    private Type? Search(string name, Type baseType, out string? problem)
     {
         problem = null;
         var matches = _byName.TryGetValue(name, out var list) ? list.Where(baseType.IsAssignableFrom).ToList() : new List<Type>();
