@@ -128,17 +128,23 @@ public sealed partial class DesktopGame : Game
         _frame++;
         var list = TakeDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
+        var scene = Runtime.Scenes.ActiveScene;
+        var newScene = !ReferenceEquals(scene, _drawnScene);
+        // The scene the pictures were made ahead for is on screen now: all of them go up, not a few a frame.
+        if (newScene && scene.BuildIndex > 0 && scene.BuildIndex == _aheadFor) Textures!.UploadAhead(GraphicsDevice, TimeSpan.MaxValue);
         Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
-        // The pictures of a scene that was replaced are freed once the new one is drawn.
-        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
+        // The pictures of a scene that was replaced are freed once the new one is drawn. A scene that only
+        // passes by on the way to the one they were made for ("Boot" at start) keeps those made ahead.
+        if (newScene)
         {
+            var passingBy = _aheadFor > 0 && scene.BuildIndex != _aheadFor && Runtime.Scenes.ExpectedNext == _aheadFor;
             if (_drawnScene != null)
             {
-                Textures.ReleaseUnused();
+                Textures.ReleaseUnused(keepAhead: passingBy);
                 NativeHeap.TrimInBackground();
             }
-            _drawnScene = Runtime.Scenes.ActiveScene;
-            PrefetchNextScene(list);
+            _drawnScene = scene;
+            if (!passingBy) PrefetchNextScene(list);
         }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
