@@ -11,8 +11,6 @@ public sealed partial class DesktopGame
     private readonly Stopwatch _frameClock = new();
     private readonly Stopwatch _sinceDrawn = new();
     private DrawList? _nextList;
-    // Build index of the scene whose pictures are being made ahead, -1 for none.
-    private int _aheadFor = -1;
 
     /// <summary>Frames stepped without drawing because the picture would have been the same.</summary>
     public long SkippedFrames { get; private set; }
@@ -30,9 +28,7 @@ public sealed partial class DesktopGame
     {
         var scenes = Runtime.Scenes;
         var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
-        _aheadFor = -1;
         if (next <= 0 || next >= scenes.Build.Count) return;
-        _aheadFor = next;
         var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
         Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);

@@ -25,6 +25,8 @@ public sealed partial class DesktopGame : Game
     private Scene? _presentedScene;
     private Scene? _drawnScene;
     private WindowMemory? _remembered;
+    // Build index of the scene whose pictures are being made ahead, -1 for none.
+    private int _aheadFor = -1;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -144,7 +146,11 @@ public sealed partial class DesktopGame : Game
                 NativeHeap.TrimInBackground();
             }
             _drawnScene = scene;
-            if (!passingBy) PrefetchNextScene(list);
+            if (!passingBy)
+            {
+                PrefetchNextScene(list);
+                _aheadFor = SceneAfter(Runtime.Scenes);
+            }
         }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
@@ -169,6 +175,13 @@ public sealed partial class DesktopGame : Game
             Runtime.Log.Info($"{_presentedScene.Name} on screen {(DateTime.Now - _processStart).TotalMilliseconds:0} ms after start");
         }
         LimitFrameRate();
+    }
+
+    // The scene whose pictures PrefetchNextScene makes, or -1 when it makes none.
+    private static int SceneAfter(SceneService scenes)
+    {
+        var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
+        return next > 0 && next < scenes.Build.Count ? next : -1;
     }
 
     private void SetActive(bool active)
