@@ -122,6 +122,15 @@ public sealed partial class DesktopGame : Game
         UpdateCursor();
         if (Runtime.QuitRequested) Exit();
         base.Update(gameTime);
+        // A scene that only passes by ("Boot" at start) is not drawn in the frame it opens: the frame after
+        // brings the scene it hands over to, so the splash stays up until then instead of one frame of an
+        // empty room, and that scene comes a frame sooner. A scene that stays is drawn from its next frame on.
+        var scene = Runtime.Scenes.ActiveScene;
+        if (PassingBy(scene) && scene.ActivatedAtFrame == Runtime.Time.FrameCount)
+        {
+            SuppressDraw();
+            return;
+        }
         DrawOnlyIfChanged();
     }
 
@@ -139,7 +148,7 @@ public sealed partial class DesktopGame : Game
         // passes by on the way to the one they were made for ("Boot" at start) keeps those made ahead.
         if (newScene)
         {
-            var passingBy = _aheadFor > 0 && scene.BuildIndex != _aheadFor && Runtime.Scenes.ExpectedNext == _aheadFor;
+            var passingBy = PassingBy(scene);
             if (_drawnScene != null)
             {
                 Textures.ReleaseUnused(keepAhead: passingBy);
@@ -176,6 +185,9 @@ public sealed partial class DesktopGame : Game
         }
         LimitFrameRate();
     }
+
+    // A scene on the way to the one whose pictures are being made ahead: it keeps them and makes none of its own.
+    private bool PassingBy(Scene scene) => _aheadFor > 0 && scene.BuildIndex != _aheadFor && Runtime.Scenes.ExpectedNext == _aheadFor;
 
     // The scene whose pictures PrefetchNextScene makes, or -1 when it makes none.
     private static int SceneAfter(SceneService scenes)
