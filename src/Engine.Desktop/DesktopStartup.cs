@@ -44,6 +44,8 @@ public sealed class DesktopStartup
         var fonts = new FontLibrary(options.FontsFolder);
         if (loadScene)
         {
+            // What scene files can name is known now; the member tables of those types fill beside the loads.
+            _ = runtime.Scenes.SceneFiles.Types.PrepareMembersAhead();
             runtime.ApplyPendingNow();
             textures.Prefetch(runtime.Rendering.BuildDrawList());
             StartupWarmUp.Run(fonts);

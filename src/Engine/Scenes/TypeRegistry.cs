@@ -32,6 +32,19 @@ public sealed class TypeRegistry
         }
     }
 
+    /// <summary>
+    /// Reads the configuration members of every type registered so far on a worker, as the first scene naming
+    /// each type would on the thread that loads it; the tables are shared and safe to fill beside a load.
+    /// </summary>
+    public Task PrepareMembersAhead()
+    {
+        var types = _byName.Values.SelectMany(list => list).ToList();
+        return Task.Run(() =>
+        {
+            foreach (var type in types) ConfigMembers.Of(type);
+        });
+    }
+
     /// <summary>The type of <paramref name="baseType"/> named <paramref name="name"/>; null and a reason when there is none or more than one.</summary>
     public Type? Find(string name, Type baseType, out string? problem)
     {
