@@ -21,6 +21,9 @@ public sealed partial class DesktopGame
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
+    // A scene's first frames (it comes in, and its first draws and presents cost most) upload nothing ahead.
+    private const int SettlingFrames = 30;
+
     // Spent on making glyphs ahead, so that a new scene's texts draw without rasterising in its first frame.
     private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
 
@@ -47,13 +50,15 @@ public sealed partial class DesktopGame
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
     private void DrawOnlyIfChanged()
     {
-        Textures!.UploadAhead(GraphicsDevice, AheadBudget);
         Renderer!.WarmUpText(TextBudget);
         var list = _nextList = Runtime.Rendering.BuildDrawList();
         // Read every frame so that an expose is never left for later.
         if (_mouseWatch?.TakeExposed() == true) Runtime.Rendering.RequestRedraw();
         var draw = Options.Frames != null || !_sinceDrawn.IsRunning || _sinceDrawn.Elapsed >= RefreshInterval
             || Textures!.HasFinishedWork || Runtime.Rendering.NeedsDraw(list);
+        // Pictures made ahead belong to a scene still to come: uploading them changes nothing drawn now.
+        if (Runtime.Time.FrameCount - Runtime.Scenes.ActiveScene.ActivatedAtFrame >= SettlingFrames)
+            Textures!.UploadAhead(GraphicsDevice, AheadBudget, drawn: draw);
         if (draw) return;
         SkippedFrames++;
         SuppressDraw();

@@ -6,14 +6,20 @@ using PutAway.Engine.Desktop.Sprites;
 namespace PutAway.Engine.Desktop.Rendering;
 
 // Pictures made before the scene that draws them opens: read or rasterised on a worker, uploaded a few at a time
-// on frames that have time left, and handed to a sprite when it is first drawn at that density. What the next
-// scene did not claim is freed with the rest at its first ReleaseUnused.
+// on frames that have time left, and handed to a sprite when it is first drawn at that density. Making a texture
+// of its own costs more than filling it (6-9 ms for a background on llvmpipe), so that waits for a frame that
+// draws nothing, or for long enough that a scene which never rests still gets it. What the next scene did not
+// claim is freed with the rest at its first ReleaseUnused.
 public sealed partial class SpriteTextures
 {
     private readonly ConcurrentQueue<(SpriteRequest Request, SpriteRaster Raster)> _aheadRead = new();
     private readonly Dictionary<SpriteRequest, SpriteTexture> _ahead = new();
     private Task? _aheadTask;
     private float _aheadDensity;
+    private int _creationWaited;
+
+    // Drawn frames a texture of its own waits for one that is not drawn.
+    private const int CreationPatience = 30;
 
     /// <summary>Pictures made ahead and waiting for their sprites.</summary>
     public int AheadCount => _ahead.Count;
@@ -50,17 +56,26 @@ public sealed partial class SpriteTextures
         });
     }
 
-    /// <summary>Uploads pictures read ahead until <paramref name="budget"/> is spent (at least one when any wait).</summary>
-    public void UploadAhead(GraphicsDevice device, TimeSpan budget)
+    /// <summary>
+    /// Uploads pictures read ahead until <paramref name="budget"/> is spent (at least one when any wait). On a
+    /// frame that is drawn (<paramref name="drawn"/>) a picture with a texture of its own waits, up to
+    /// <see cref="CreationPatience"/> calls, for one that is not.
+    /// </summary>
+    public void UploadAhead(GraphicsDevice device, TimeSpan budget, bool drawn = false)
     {
         if (_aheadRead.IsEmpty) return;
         _device = device;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < budget && _aheadRead.TryDequeue(out var read))
+        while (clock.Elapsed < budget && _aheadRead.TryPeek(out var read))
         {
-            if (read.Raster.Image is not { } image || _ahead.ContainsKey(read.Request)) continue;
-            _newPageSize = PageSize / 2;
-            _ahead[read.Request] = Place(image);
+            if (read.Raster.Image is { } image && !_ahead.ContainsKey(read.Request))
+            {
+                if (GetsOwnTexture(image) && drawn && ++_creationWaited < CreationPatience) return;
+                if (GetsOwnTexture(image)) _creationWaited = 0;
+                _newPageSize = PageSize / 2;
+                _ahead[read.Request] = Place(image);
+            }
+            _aheadRead.TryDequeue(out _);
         }
     }
 

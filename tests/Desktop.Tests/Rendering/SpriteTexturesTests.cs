@@ -147,6 +147,70 @@ public sealed class SpriteTexturesTests
         Assert.Equal(0, h.Textures.AheadCount);
     });
 
+    private static string Cup(RenderHarness h) => Path.Combine(h.Host.Runtime.Assets.Root, "sprites/showcase/cup.svg");
+
+    // Waits for the worker, then uploads as a frame that draws (or does not) would; returns the calls it took.
+    private static int UploadUntilMade(RenderHarness h, bool drawn)
+    {
+        var calls = 0;
+        for (var i = 0; i < 2000 && h.Textures.AheadCount == 0; i++)
+        {
+            h.Textures.UploadAhead(h.Device, TimeSpan.FromMilliseconds(3), drawn);
+            calls++;
+            if (h.Textures.AheadCount == 0 && calls < 5) Thread.Sleep(20);
+        }
+        return calls;
+    }
+
+    private static Sprite DrawCup(RenderHarness h, float scale)
+    {
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var cup = h.Host.Runtime.Rendering.Visuals.First(v => v.Name == "Cup");
+        cup.Owner.LocalScale *= scale;
+        h.Draw(h.Build());
+        return cup.sprite!;
+    }
+
+    // At density 1 the cup goes into an atlas page, at 8 it is too large for one and gets a texture of its own.
+    [GpuTheory]
+    [InlineData(1f, 1f)]
+    [InlineData(9f, 8f)]
+    public void A_picture_made_ahead_has_the_pixels_of_one_made_in_the_frame(float scale, float density) => GpuSession.Instance.Run(device =>
+    {
+        byte[] inFrame;
+        using (var fresh = new RenderHarness(device))
+        {
+            var cup = DrawCup(fresh, scale);
+            Assert.Equal(density, fresh.Textures.DensityOf(cup));
+            inFrame = Read(cup);
+        }
+
+        using var h = new RenderHarness(device);
+        h.Textures.PrefetchAhead([Cup(h)], density);
+        UploadUntilMade(h, drawn: false);
+        Assert.Equal(1, h.Textures.AheadCount);
+        var taken = DrawCup(h, scale);
+        Assert.Equal(0, h.Textures.AheadCount);
+        Assert.Equal(density, h.Textures.DensityOf(taken));
+        Assert.Equal(inFrame, Read(taken));
+    });
+
+    [GpuFact]
+    public void A_texture_of_its_own_made_ahead_waits_for_an_undrawn_frame_and_is_freed_when_no_scene_takes_it() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Textures.PrefetchAhead([Cup(h)], 8f);
+        var calls = UploadUntilMade(h, drawn: true);
+        // Drawn frames hold it back for a while, but a scene that never rests still gets it.
+        Assert.InRange(calls, 30, 200);
+        Assert.True(h.Textures.TextureBytes > 0);
+
+        h.Draw(h.Build());
+        h.Textures.ReleaseUnused();
+        Assert.Equal(0, h.Textures.AheadCount);
+        Assert.Equal(0, h.Textures.TextureBytes);
+    });
+
     [GpuTheory]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]
