@@ -17,6 +17,9 @@ public sealed partial class SpriteTextures
     private Task? _aheadTask;
     private float _aheadDensity;
     private int _creationWaited;
+    // Taken off the queue but waiting for a frame to upload it in. Never peek at the queue instead: a peeked
+    // segment keeps every item dequeued from it afterwards, and so every picture read ahead, alive.
+    private (SpriteRequest Request, SpriteRaster Raster)? _aheadHeld;
 
     // Drawn frames a texture of its own waits for one that is not drawn.
     private const int CreationPatience = 30;
@@ -63,19 +66,25 @@ public sealed partial class SpriteTextures
     /// </summary>
     public void UploadAhead(GraphicsDevice device, TimeSpan budget, bool drawn = false)
     {
-        if (_aheadRead.IsEmpty) return;
+        if (_aheadHeld == null && _aheadRead.IsEmpty) return;
         _device = device;
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < budget && _aheadRead.TryPeek(out var read))
+        while (clock.Elapsed < budget)
         {
-            if (read.Raster.Image is { } image && !_ahead.ContainsKey(read.Request))
+            if (_aheadHeld is not { } read && !_aheadRead.TryDequeue(out read)) return;
+            _aheadHeld = null;
+            if (read.Raster.Image is not { } image || _ahead.ContainsKey(read.Request)) continue;
+            if (GetsOwnTexture(image))
             {
-                if (GetsOwnTexture(image) && drawn && ++_creationWaited < CreationPatience) return;
-                if (GetsOwnTexture(image)) _creationWaited = 0;
-                _newPageSize = PageSize / 2;
-                _ahead[read.Request] = Place(image);
+                if (drawn && ++_creationWaited < CreationPatience)
+                {
+                    _aheadHeld = read;
+                    return;
+                }
+                _creationWaited = 0;
             }
-            _aheadRead.TryDequeue(out _);
+            _newPageSize = PageSize / 2;
+            _ahead[read.Request] = Place(image);
         }
     }
 

@@ -211,6 +211,24 @@ public sealed class SpriteTexturesTests
         Assert.Equal(0, h.Textures.TextureBytes);
     });
 
+    // Each round reads the 4 MB picture afresh; once uploaded and released nothing may keep its pixels.
+    [GpuFact]
+    public void Pictures_read_ahead_are_not_kept_in_memory_once_uploaded() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        long? before = null;
+        for (var round = 0; round < 8; round++)
+        {
+            h.Textures.PrefetchAhead([Cup(h)], 8f);
+            UploadUntilMade(h, drawn: true);
+            h.Draw(h.Build());
+            h.Textures.ReleaseUnused();
+            if (round == 1) before = GC.GetTotalMemory(forceFullCollection: true);
+        }
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before!.Value;
+        Assert.True(grown < 8L * 1024 * 1024, $"{grown / 1048576.0:0.0} MB more after six more rounds");
+    });
+
     [GpuTheory]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]
