@@ -21,11 +21,19 @@ public sealed partial class DesktopGame
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
-    // A scene's first frames (it comes in, and its first draws and presents cost most) upload nothing ahead.
+    // A scene's first frames (it comes in, and its first draws and presents cost most) neither read nor upload
+    // anything ahead: reading allocates large buffers, and the collections they cause would pause those frames.
     private const int SettlingFrames = 30;
 
     // Spent on making glyphs ahead, so that a new scene's texts draw without rasterising in its first frame.
     private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
+
+    private void PrefetchAhead(DrawList list)
+    {
+        _prefetchDue = false;
+        PrefetchNextScene(list);
+        _aheadFor = SceneAfter(Runtime.Scenes);
+    }
 
     // The scene the game says comes next (else the next of the build order, which a solved story level hands
     // over to): its files are parsed and its pictures made while this one is played, at this camera's density (sprites keep
@@ -58,7 +66,10 @@ public sealed partial class DesktopGame
             || Textures!.HasFinishedWork || Runtime.Rendering.NeedsDraw(list);
         // Pictures made ahead belong to a scene still to come: uploading them changes nothing drawn now.
         if (Runtime.Time.FrameCount - Runtime.Scenes.ActiveScene.ActivatedAtFrame >= SettlingFrames)
+        {
+            if (_prefetchDue) PrefetchAhead(list);
             Textures!.UploadAhead(GraphicsDevice, AheadBudget, drawn: draw);
+        }
         if (draw) return;
         SkippedFrames++;
         SuppressDraw();

@@ -27,6 +27,8 @@ public sealed partial class DesktopGame : Game
     private WindowMemory? _remembered;
     // Build index of the scene whose pictures are being made ahead, -1 for none.
     private int _aheadFor = -1;
+    // The scene on screen still has to start making the next one's pictures.
+    private bool _prefetchDue;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -150,7 +152,8 @@ public sealed partial class DesktopGame : Game
         if (newScene)
         {
             var passingBy = PassingBy(scene);
-            if (_drawnScene != null)
+            var first = _drawnScene == null;
+            if (!first)
             {
                 Textures.ReleaseUnused(keepAhead: passingBy);
                 NativeHeap.TrimInBackground();
@@ -158,8 +161,10 @@ public sealed partial class DesktopGame : Game
             _drawnScene = scene;
             if (!passingBy)
             {
-                PrefetchNextScene(list);
-                _aheadFor = SceneAfter(Runtime.Scenes);
+                // After a switch the next scene is read once this one has settled (see DrawOnlyIfChanged).
+                _aheadFor = -1;
+                _prefetchDue = !first;
+                if (first) PrefetchAhead(list);
             }
         }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
