@@ -22,6 +22,7 @@ public sealed partial class DrawListRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly Texture2D _white;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly WorldRun _world = new();
     private DepthStencilState? _currentStencil;
     private BlendState? _currentBlend;
     private int _width, _height;
