@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
 using PutAway.Engine.Desktop.Sprites;
 
@@ -33,11 +34,21 @@ internal sealed class AtlasPage : IDisposable
         if (w > Size || h > Size) return null;
         var at = Allocate(w, h);
         if (at is not { } p) return null;
-        var padded = new byte[w * h * 4];
-        for (var row = 0; row < image.Height; row++)
-            Buffer.BlockCopy(image.Pixels, row * image.Width * 4, padded, ((row + Padding) * w + Padding) * 4, image.Width * 4);
-        if (image.IsOpaque) RepeatEdges(padded, w, h);
-        Texture.SetData(0, new Rectangle(p.X, p.Y, w, h), padded, 0, padded.Length);
+        // Borrowed: a sharper picture arriving while the level rests would otherwise allocate its size again.
+        var length = w * h * 4;
+        var padded = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Array.Clear(padded, 0, length);
+            for (var row = 0; row < image.Height; row++)
+                Buffer.BlockCopy(image.Pixels, row * image.Width * 4, padded, ((row + Padding) * w + Padding) * 4, image.Width * 4);
+            if (image.IsOpaque) RepeatEdges(padded, w, h);
+            Texture.SetData(0, new Rectangle(p.X, p.Y, w, h), padded, 0, length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(padded);
+        }
         Live++;
         return new SpriteTexture(Texture, new Rectangle(p.X + Padding, p.Y + Padding, image.Width, image.Height), this,
             image.VisibleBounds, image.IsOpaque);
