@@ -22,7 +22,9 @@ internal static class IdleBenchmark
             List<double> emptyCpu = [], gameCpu = [], emptyRss = [], gameRss = [];
             for (var i = 0; i < runs; i++)
             {
-                var (c, r) = Measure(ChildProcess.Self, [EmptyWindow.Flag, EmptyWindow.Stay], "First frame presented", seconds);
+                // The yardstick clears a window of the same size, so both fill the same number of pixels a frame.
+                string[] emptyArgs = size == null ? [EmptyWindow.Flag, EmptyWindow.Stay] : [EmptyWindow.Flag, EmptyWindow.Stay, EmptyWindow.Size, size];
+                var (c, r) = Measure(ChildProcess.Self, emptyArgs, "First frame presented", seconds);
                 emptyCpu.Add(c);
                 emptyRss.Add(r);
                 (c, r) = Measure(app, gameArgs, line, seconds);
