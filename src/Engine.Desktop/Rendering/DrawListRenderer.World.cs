@@ -14,7 +14,7 @@ public sealed partial class DrawListRenderer
             if (command.Kind == DrawCommandKind.Mask)
             {
                 if (WorldQuad(picture, command, list.WorldToScreen, Color.White, out var mask))
-                    _world.Add(new WorldRun.Quad(mask, _maskEffect, _states.NoColor, _states.MaskWrite(command.StencilRef), false));
+                    _world.Add(new QuadRuns.Quad(mask, _maskEffect, _states.NoColor, _states.MaskWrite(command.StencilRef), false));
                 continue;
             }
             // Nothing shows through a fully transparent tint, and sprites never write the stencil.
@@ -27,7 +27,7 @@ public sealed partial class DrawListRenderer
             };
             if (!WorldQuad(picture, command, list.WorldToScreen, Premultiply(command.Color), out var quad)) continue;
             var opaque = Opaque(picture, command.Color);
-            _world.Add(new WorldRun.Quad(quad, _spriteEffect, opaque ? BlendState.Opaque : BlendState.AlphaBlend, stencil, opaque));
+            _world.Add(new QuadRuns.Quad(quad, _spriteEffect, opaque ? BlendState.Opaque : BlendState.AlphaBlend, stencil, opaque));
         }
         _world.Order();
         for (var i = 0; i < _world.Count; i++)
@@ -46,7 +46,7 @@ public sealed partial class DrawListRenderer
 
     // The corners go through the full 3D matrix, so a picture turned about x comes out foreshortened. False when
     // nothing of the picture is visible.
-    private static bool WorldQuad(SpriteTexture picture, in DrawCommand command, in Matrix worldToScreen, Color color, out WorldRun.Corners corners)
+    private static bool WorldQuad(SpriteTexture picture, in DrawCommand command, in Matrix worldToScreen, Color color, out QuadRuns.Corners corners)
     {
         var m = command.World * worldToScreen;
         var origin = new Vector2(m.M41, m.M42);
@@ -70,7 +70,7 @@ public sealed partial class DrawListRenderer
             right *= q.Z - q.X;
             up *= q.W - q.Y;
         }
-        corners = new WorldRun.Corners(picture.Texture, origin, origin + right, origin + up, origin + right + up, uv0, uv1, color);
+        corners = new QuadRuns.Corners(picture.Texture, origin, origin + right, origin + up, origin + right + up, uv0, uv1, color);
         return true;
     }
 

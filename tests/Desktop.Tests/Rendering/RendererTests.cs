@@ -112,6 +112,31 @@ public sealed class RendererTests
         Assert.Equal(4, h.Renderer.LastDrawCalls);
     });
 
+    [GpuFact]
+    public void Interface_rects_and_texts_apart_share_runs_and_overlapping_ones_keep_their_order() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        var list = h.Build();
+        list.ClearColor = Color.Black;
+        for (var i = 0; i < 4; i++)
+        {
+            list.Ui.Add(new DrawCommand { Kind = DrawCommandKind.Rect, ScreenRect = new RectangleF(20, 100 + i * 200, 100, 100), Color = Color.Blue });
+            list.Ui.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Text, Text = "Tidy", FontSize = 40, Color = Color.White,
+                ScreenRect = new RectangleF(200, 100 + i * 200, 300, 100), Align = TextAlign.MiddleLeft,
+            });
+        }
+        // Over the last text, so it must come after it.
+        list.Ui.Add(new DrawCommand { Kind = DrawCommandKind.Rect, ScreenRect = new RectangleF(190, 700, 320, 100), Color = Color.Red });
+        h.Draw(list);
+
+        Assert.Equal(Color.Blue, h.At(new Vector2(70, 150)));
+        Assert.Contains(Enumerable.Range(200, 150), x => h.At(new Vector2(x, 150)) == Color.White);
+        Assert.All(Enumerable.Range(200, 150), x => Assert.Equal(Color.Red, h.At(new Vector2(x, 750))));
+        Assert.Equal(3, h.Renderer.LastDrawCalls); // the rects, the glyphs, then the red rect over the glyphs
+    });
+
     private static void Place(SceneObject o, Vector2 at, float scale)
     {
         o.LocalPosition = new Vector3(at, 0);

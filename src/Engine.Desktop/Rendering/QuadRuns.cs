@@ -3,11 +3,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace PutAway.Engine.Desktop.Rendering;
 
 /// <summary>
-/// The world's quads of one frame, put into as few runs of the same texture, effect and states as the draw order
-/// allows: a quad joins an earlier run of its kind when it overlaps nothing drawn since, so every pixel still
+/// Quads of one frame (the world, or the interface between two clip changes), put into as few runs of the same
+/// texture, effect and states as the draw order allows: a quad joins an earlier run of its kind when it overlaps nothing drawn since, so every pixel still
 /// sees the same quads in the same order. Reused from frame to frame without allocating once grown.
 /// </summary>
-internal sealed class WorldRun
+internal sealed class QuadRuns
 {
     // How many runs back a quad looks for one to join; past that it starts a run of its own.
     private const int LookBack = 16;
