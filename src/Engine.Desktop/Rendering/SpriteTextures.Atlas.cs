@@ -10,7 +10,7 @@ public sealed partial class SpriteTextures
         // A new page is made as small as this batch allows: allocating a big texture costs milliseconds.
         long area = 0;
         foreach (var r in results)
-            if (r.Image is { } img) area += (long)(img.Width + 2 * AtlasPage.Padding) * (img.Height + 2 * AtlasPage.Padding);
+            if (r.Image is { } img && !GetsOwnTexture(img)) area += (long)(img.Width + 2 * AtlasPage.Padding) * (img.Height + 2 * AtlasPage.Padding);
         _newPageSize = MinPageSize;
         while (_newPageSize < PageSize && (long)_newPageSize * _newPageSize < area * 3 / 2) _newPageSize *= 2;
         for (var i = 0; i < sprites.Count; i++)
@@ -38,7 +38,7 @@ public sealed partial class SpriteTextures
     private SpriteTexture Place(RasterImage image)
     {
         var device = _device!;
-        if (image.Width + 2 * AtlasPage.Padding > PageSize / 2 || image.Height + 2 * AtlasPage.Padding > PageSize / 2)
+        if (GetsOwnTexture(image))
         {
             var own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             own.SetData(image.Pixels);
@@ -53,6 +53,10 @@ public sealed partial class SpriteTextures
         return page.TryAdd(image)!;
     }
 
+    private static bool GetsOwnTexture(RasterImage image) =>
+        image.Width + 2 * AtlasPage.Padding > PageSize / 2 || image.Height + 2 * AtlasPage.Padding > PageSize / 2
+        || (image.IsOpaque && Math.Max(image.Width, image.Height) > OwnOpaqueSide);
+
     private void Release(SpriteTexture? picture)
     {
         if (picture == null) return;
@@ -61,7 +65,7 @@ public sealed partial class SpriteTextures
             picture.Texture.Dispose();
             return;
         }
-        picture.Page.Live--;
+        picture.Page.Remove(picture);
         if (picture.Page.Live == 0 && _pages.Count > 1)
         {
             _pages.Remove(picture.Page);

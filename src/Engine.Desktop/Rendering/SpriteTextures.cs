@@ -19,6 +19,11 @@ public sealed partial class SpriteTextures : IDisposable
     /// <summary>Largest atlas page; pictures over half of it get a texture of their own.</summary>
     public const int PageSize = 2048;
     public const int MinPageSize = 512;
+    /// <summary>
+    /// Opaque pictures longer than this get a texture of their own: a background takes a page's full height and
+    /// its shelf nothing else, which left half a page empty. Clamped at its edges it samples as in a page.
+    /// </summary>
+    public const int OwnOpaqueSide = PageSize / 4;
 
     private readonly SpriteRasterBatch _batch;
     private readonly Action<string> _warn;

@@ -67,6 +67,39 @@ public sealed class SpriteTexturesTests
         Assert.NotNull(cup.sprite.Texture);
     });
 
+    // Freed atlas space is filled again; the pictures still drawn must keep their pixels.
+    [GpuFact]
+    public void Pictures_still_drawn_keep_their_pixels_while_freed_space_is_filled_again() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        var visuals = h.Host.Runtime.Rendering.Visuals;
+        var gone = visuals.Where(v => v.Name is "Cup" or "Plant").Select(v => v.Owner).ToList();
+        var kept = visuals.Where(v => v.Name is not ("Cup" or "Plant")).Select(v => v.sprite).OfType<Sprite>().Distinct().ToList();
+        h.Draw(h.Build());
+        foreach (var o in gone) o.SetActive(false);
+        h.Draw(h.Build());
+        Assert.True(h.Textures.ReleaseUnused() >= 2);
+        var before = kept.Select(Read).ToList();
+
+        foreach (var o in gone)
+        {
+            o.SetActive(true);
+            o.LocalScale *= 0.8f;
+        }
+        h.Draw(h.Build());
+
+        Assert.All(kept.Zip(before), k => Assert.Equal(k.Second, Read(k.First)));
+    });
+
+    private static byte[] Read(Sprite sprite)
+    {
+        var picture = (SpriteTexture)sprite.Texture!;
+        var pixels = new byte[picture.Region.Width * picture.Region.Height * 4];
+        picture.Texture.GetData(0, picture.Region, pixels, 0, pixels.Length);
+        return pixels;
+    }
+
     [GpuFact]
     public void Pictures_made_ahead_are_taken_by_the_scene_that_draws_them_and_the_rest_are_freed() => GpuSession.Instance.Run(device =>
     {

@@ -102,4 +102,35 @@ public sealed class TrimmedDrawTests
         Assert.Equal(Color.White, h.At(new Vector2(Width / 2, Height / 2 + 189)));
         Assert.Equal(Color.Black, h.At(new Vector2(left - 2, Height / 2)));
     });
+
+    // A long opaque picture (a background) gets a texture of its own instead of most of a page, and still
+    // draws to its rim; pictures with transparency stay in pages, where their border is transparent.
+    [GpuTheory]
+    [InlineData(600, 100, true, true)]
+    [InlineData(100, 600, true, true)]
+    [InlineData(400, 400, true, false)]
+    [InlineData(600, 100, false, false)]
+    public void Long_opaque_pictures_get_a_texture_of_their_own(int w, int h, bool opaque, bool own) => GpuSession.Instance.Run(device =>
+    {
+        using var harness = new RenderHarness(device);
+        using var folder = new TempFolder();
+        var fill = opaque ? "#3080c0" : "#3080c080";
+        var file = folder.File("wide.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}"><rect width="{w}" height="{h}" fill="{fill}"/></svg>""");
+        harness.Host.LoadScene("wide", scene =>
+        {
+            scene.CreateObject("cam").AddComponent<Camera>().backgroundColor = Color.Black;
+            scene.CreateObject("wide").AddComponent<SpriteVisual>().sprite = harness.Host.Runtime.Assets.Load<Sprite>(file);
+        });
+        var list = harness.Build();
+        harness.Draw(list);
+
+        var picture = (SpriteTexture)list.World[0].Sprite!.Texture!;
+        Assert.Equal(own, picture.Texture.Width == picture.Region.Width && picture.Texture.Height == picture.Region.Height);
+        Assert.Equal(opaque, picture.Opaque);
+        if (!opaque) return;
+        // Its left and right rims (one screen pixel in) and its centre all show the fill.
+        var half = Math.Min(w, Width) / 2 * 0.96f;
+        foreach (var x in new[] { Width / 2 - half + 1, Width / 2f, Width / 2 + half - 2 })
+            Assert.True(Near(new Color(0x30, 0x80, 0xc0), harness.At(new Vector2(x, Height / 2)), 2), $"at {x}");
+    });
 }
