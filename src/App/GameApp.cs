@@ -99,6 +99,13 @@ public static class GameApp
             BringToFront = () => { if (shownGame != null) WindowRaise.Raise(shownGame.Window); },
         };
         LevelSolver? solver = null;
+        // The first frame reads the game record; its serialisation is set up meanwhile on another worker. A
+        // failure here would fail the same way in that read, which reports it.
+        _ = Task.Run(() =>
+        {
+            try { SaveLoad.PrepareSerialization(); }
+            catch (Exception) { }
+        });
         // The runtime and the first scene are made while the window opens.
         var startup = DesktopStartup.Begin(() =>
         {

@@ -15,6 +15,9 @@ public sealed partial class DesktopGame
     /// <summary>Frames stepped without drawing because the picture would have been the same.</summary>
     public long SkippedFrames { get; private set; }
 
+    /// <summary>What the last frame took before its pacing wait: input, update, draw and present.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
     // Spent on uploading the next scene's pictures in a frame, out of its 16.7 ms.
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(3);
 
@@ -22,16 +25,23 @@ public sealed partial class DesktopGame
     private static readonly TimeSpan TextBudget = TimeSpan.FromMilliseconds(1.5);
 
     // The scene the game says comes next (else the next of the build order, which a solved story level hands
-    // over to): its pictures are made while this one is played, at this camera's density (sprites keep the default 100 pixels a unit),
-    // so that the switch frame has nothing left to read or upload.
+    // over to): its files are parsed and its pictures made while this one is played, at this camera's density (sprites keep
+    // the default 100 pixels a unit), so that the switch frame has nothing left to read or upload.
     private void PrefetchNextScene(DrawList list)
     {
         var scenes = Runtime.Scenes;
         var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
         if (next <= 0 || next >= scenes.Build.Count) return;
+        scenes.ParseAheadOf(next);
         var (root, scene) = (Runtime.Assets.Root, Runtime.Scenes.Build[next].Path);
         var pixelsPerUnit = new Vector2(list.WorldToScreen.M11, list.WorldToScreen.M12).Length();
-        Textures!.PrefetchAhead(() => SceneSpriteFiles.Find(root, scene), pixelsPerUnit / new Sprite().PixelsPerUnit);
+        var loader = Runtime.Services.Get<DesktopSpriteLoader>();
+        Textures!.PrefetchAhead(() =>
+        {
+            var files = SceneSpriteFiles.Find(root, scene);
+            loader?.ReadAhead(files);
+            return files;
+        }, pixelsPerUnit / new Sprite().PixelsPerUnit);
     }
 
     // Builds the frame's list once; Draw uses it, or the frame is skipped and the loop rests instead.
@@ -67,6 +77,7 @@ public sealed partial class DesktopGame
     // The last millisecond is spun, so frames that are drawn keep an even pace.
     private void LimitFrameRate()
     {
+        LastFrameWork = _frameClock.Elapsed;
         if (Options.FixedFrameTime == null && Runtime.TargetFrameRate > 0 && _frameClock.IsRunning)
         {
             var period = FramePeriod();
@@ -80,6 +91,7 @@ public sealed partial class DesktopGame
     // A skipped frame has no swap to wait on: sleep to the next frame's time, without spinning.
     private void Rest()
     {
+        LastFrameWork = _frameClock.Elapsed;
         if (Options.FixedFrameTime == null && _frameClock.IsRunning)
         {
             var remaining = FramePeriod() - _frameClock.Elapsed;

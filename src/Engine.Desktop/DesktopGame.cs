@@ -25,6 +25,8 @@ public sealed partial class DesktopGame : Game
     private Scene? _presentedScene;
     private Scene? _drawnScene;
     private WindowMemory? _remembered;
+    // Build index of the scene whose pictures are being made ahead, -1 for none.
+    private int _aheadFor = -1;
 
     /// <summary>A window around a runtime made on this thread.</summary>
     public DesktopGame(GameRuntime runtime, DesktopGameOptions options)
@@ -107,6 +109,7 @@ public sealed partial class DesktopGame : Game
         Renderer = new DrawListRenderer(GraphicsDevice, ready.Fonts);
         Runtime.Ui.TextMeasurer = new FontTextMeasurer(Renderer);
         Textures = ready.Textures;
+        Runtime.Scenes.ParseAhead = true;
         InitializeCursor(ready.Cache);
         SyncScreenSize();
     }
@@ -120,6 +123,15 @@ public sealed partial class DesktopGame : Game
         UpdateCursor();
         if (Runtime.QuitRequested) Exit();
         base.Update(gameTime);
+        // A scene that only passes by ("Boot" at start) is not drawn in the frame it opens: the frame after
+        // brings the scene it hands over to, so the splash stays up until then instead of one frame of an
+        // empty room, and that scene comes a frame sooner. A scene that stays is drawn from its next frame on.
+        var scene = Runtime.Scenes.ActiveScene;
+        if (PassingBy(scene) && scene.ActivatedAtFrame == Runtime.Time.FrameCount)
+        {
+            SuppressDraw();
+            return;
+        }
         DrawOnlyIfChanged();
     }
 
@@ -128,17 +140,27 @@ public sealed partial class DesktopGame : Game
         _frame++;
         var list = TakeDrawList();
         var last = Options.Frames is { } frames && _frame >= frames;
+        var scene = Runtime.Scenes.ActiveScene;
+        var newScene = !ReferenceEquals(scene, _drawnScene);
+        // The scene the pictures were made ahead for is on screen now: all of them go up, not a few a frame.
+        if (newScene && scene.BuildIndex > 0 && scene.BuildIndex == _aheadFor) Textures!.UploadAhead(GraphicsDevice, TimeSpan.MaxValue);
         Textures!.Prepare(GraphicsDevice, list, waitForAll: Options.FixedFrameTime != null);
-        // The pictures of a scene that was replaced are freed once the new one is drawn.
-        if (!ReferenceEquals(Runtime.Scenes.ActiveScene, _drawnScene))
+        // The pictures of a scene that was replaced are freed once the new one is drawn. A scene that only
+        // passes by on the way to the one they were made for ("Boot" at start) keeps those made ahead.
+        if (newScene)
         {
+            var passingBy = PassingBy(scene);
             if (_drawnScene != null)
             {
-                Textures.ReleaseUnused();
+                Textures.ReleaseUnused(keepAhead: passingBy);
                 NativeHeap.TrimInBackground();
             }
-            _drawnScene = Runtime.Scenes.ActiveScene;
-            PrefetchNextScene(list);
+            _drawnScene = scene;
+            if (!passingBy)
+            {
+                PrefetchNextScene(list);
+                _aheadFor = SceneAfter(Runtime.Scenes);
+            }
         }
         if (last && Options.ScreenshotPath != null) SaveScreenshot(list, Options.ScreenshotPath);
         Renderer!.Draw(list);
@@ -163,6 +185,16 @@ public sealed partial class DesktopGame : Game
             Runtime.Log.Info($"{_presentedScene.Name} on screen {(DateTime.Now - _processStart).TotalMilliseconds:0} ms after start");
         }
         LimitFrameRate();
+    }
+
+    // A scene on the way to the one whose pictures are being made ahead: it keeps them and makes none of its own.
+    private bool PassingBy(Scene scene) => _aheadFor > 0 && scene.BuildIndex != _aheadFor && Runtime.Scenes.ExpectedNext == _aheadFor;
+
+    // The scene whose pictures PrefetchNextScene makes, or -1 when it makes none.
+    private static int SceneAfter(SceneService scenes)
+    {
+        var next = scenes.ExpectedNext ?? scenes.ActiveScene.BuildIndex + 1;
+        return next > 0 && next < scenes.Build.Count ? next : -1;
     }
 
     private void SetActive(bool active)

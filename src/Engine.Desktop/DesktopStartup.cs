@@ -5,7 +5,7 @@ namespace PutAway.Engine.Desktop;
 
 /// <summary>
 /// What the window needs that can be made before it exists: the runtime with its first scene loaded, the fonts,
-/// and the first scene's pictures read from the sprite cache. <see cref="Begin"/> makes them on a worker thread
+/// the first scene's pictures read from the sprite cache, and the sound device opened. <see cref="Begin"/> makes them on a worker thread
 /// while the window and its GL context are being created, which is most of a cold start.
 /// </summary>
 public sealed class DesktopStartup
@@ -44,9 +44,14 @@ public sealed class DesktopStartup
         var fonts = new FontLibrary(options.FontsFolder);
         if (loadScene)
         {
+            // What scene files can name is known now; the member tables of those types fill beside the loads.
+            _ = runtime.Scenes.SceneFiles.Types.PrepareMembersAhead();
             runtime.ApplyPendingNow();
             textures.Prefetch(runtime.Rendering.BuildDrawList());
             StartupWarmUp.Run(fonts);
+            // The sound device opens here, while the window is still being made, rather than on the main thread
+            // when the first scene that names a sound loads; without one the runtime turns silent as it would then.
+            runtime.Audio.MasterVolume = runtime.Audio.MasterVolume;
         }
         return new DesktopStartup(runtime, fonts, textures, cache);
     }

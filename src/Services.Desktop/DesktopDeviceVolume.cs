@@ -14,14 +14,41 @@ public sealed class DesktopDeviceVolume : IDeviceVolume
 {
     public static readonly TimeSpan ProgramTimeout = TimeSpan.FromMilliseconds(300);
 
+    /// <summary>How old a reading made ahead may be when the volume is read.</summary>
+    public static readonly TimeSpan AheadMaxAge = TimeSpan.FromSeconds(5);
+
+    private readonly Func<float> _readSystem;
+    private Task<float>? _ahead;
+    private long _aheadStarted;
+
+    public DesktopDeviceVolume() : this(ReadSystem) { }
+
+    internal DesktopDeviceVolume(Func<float> readSystem) => _readSystem = readSystem;
+
     /// <summary>A fraction from 0 to 1 that replaces the system volume for this run.</summary>
     public float? Override { get; init; }
 
     public float ReadMediaVolume()
     {
         if (Override is { } fraction) return Math.Clamp(fraction, 0f, 1f);
-        return ReadPulse() ?? ReadAlsa() ?? 1f;
+        // A reading made ahead answers once, while it is fresh; every later read asks the system again.
+        var ahead = Interlocked.Exchange(ref _ahead, null);
+        if (ahead != null && Stopwatch.GetElapsedTime(Interlocked.Read(ref _aheadStarted)) <= AheadMaxAge) return ahead.GetAwaiter().GetResult();
+        return _readSystem();
     }
+
+    /// <summary>
+    /// Starts reading the volume on a worker, for the read that follows soon (the start-up sound check), which
+    /// then does not wait for the sound system's programs on the main thread.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (Override != null) return;
+        Interlocked.Exchange(ref _aheadStarted, Stopwatch.GetTimestamp());
+        Interlocked.Exchange(ref _ahead, Task.Run(_readSystem));
+    }
+
+    private static float ReadSystem() => ReadPulse() ?? ReadAlsa() ?? 1f;
 
     /// <summary>Reads a <c>--volume</c> value: a fraction such as 0.5, or a percentage such as 50%.</summary>
     public static bool TryParseFraction(string text, out float fraction)

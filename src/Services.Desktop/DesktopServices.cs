@@ -38,7 +38,10 @@ public static class DesktopServices
         services.Set<IStoreService>(DesktopStoreService.FromAssets(runtime.Assets, dataFolder));
         services.Set<ITrackingAuthorization>(new DesktopTrackingAuthorization());
         services.Set<IAdMediationService>(DesktopAdMediationService.FromSettings(BuildSettings.Current, consent));
-        services.Set<IDeviceVolume>(new DesktopDeviceVolume { Override = volumeOverride });
+        var volume = new DesktopDeviceVolume { Override = volumeOverride };
+        // Boot's sound check reads it a few hundred milliseconds from now.
+        volume.ReadAhead();
+        services.Set<IDeviceVolume>(volume);
         var settings = BuildSettings.Current;
         services.Set<IRemoteConfigService>(new DesktopRemoteConfigService(
             settings.remoteConfigUrl, Path.Combine(runtime.Options.AssetsRoot, settings.remoteConfigFile), dataFolder,

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PutAway.Engine.Desktop.Sprites;
 
 namespace PutAway.Engine.Desktop.Rendering;
@@ -6,13 +7,31 @@ namespace PutAway.Engine.Desktop.Rendering;
 /// Loads sprites for the window: the size as the file declares it (else as measured once and kept in the pixel
 /// cache), and the collider paths from the "NAME.shape.json" sidecar when there is one, else traced from the
 /// picture's alpha at its natural size when a collider first asks, so a window of any size gets the same shapes.
-/// Textures are made later, when a sprite is first drawn (<see cref="SpriteTextures"/>).
+/// Textures are made later, when a sprite is first drawn (<see cref="SpriteTextures"/>). The size and sidecar of the
+/// next scene's sprites can be read ahead on a worker (<see cref="ReadAhead"/>); a load takes them only while the
+/// sprite file and its sidecar are as they were then.
 /// </summary>
 public sealed class DesktopSpriteLoader
 {
     private readonly AssetDatabase _assets;
     private readonly SpritePixelCache? _cache;
     private readonly SpriteRasterBatch _tracing;
+    private readonly ConcurrentDictionary<string, Facts> _ahead = new(StringComparer.Ordinal);
+
+    // What a load reads from a sprite with a declared size, and the files' stamps it was read from.
+    private sealed record Facts(FileStamp Sprite, FileStamp Sidecar, Vector2 Size, IReadOnlyList<Vector2[]>? Shapes)
+    {
+        public bool IsCurrent(string file) => Sprite == FileStamp.Of(file) && Sidecar == FileStamp.Of(SpriteShapeSidecar.PathFor(file));
+    }
+
+    private readonly record struct FileStamp(bool Exists, long Length, DateTime Written)
+    {
+        public static FileStamp Of(string file)
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? new FileStamp(true, info.Length, info.LastWriteTimeUtc) : default;
+        }
+    }
 
     public DesktopSpriteLoader(AssetDatabase assets, SpritePixelCache? cache)
     {
@@ -21,27 +40,61 @@ public sealed class DesktopSpriteLoader
         _tracing = new SpriteRasterBatch(cache, new AlphaOutlineTracer(), maxParallelism: 1);
     }
 
-    /// <summary>Replaces the runtime's headless sprite loader with this one.</summary>
-    public static void Install(GameRuntime runtime, SpritePixelCache? cache) =>
-        runtime.Assets.RegisterLoader(new DesktopSpriteLoader(runtime.Assets, cache).Load);
+    /// <summary>Replaces the runtime's headless sprite loader with this one, which its services then hold.</summary>
+    public static DesktopSpriteLoader Install(GameRuntime runtime, SpritePixelCache? cache)
+    {
+        var loader = new DesktopSpriteLoader(runtime.Assets, cache);
+        runtime.Assets.RegisterLoader(loader.Load);
+        runtime.Services.Set(loader);
+        return loader;
+    }
+
+    /// <summary>Sprite files read ahead and not loaded yet.</summary>
+    public int AheadCount => _ahead.Count;
+
+    /// <summary>
+    /// Reads the declared size and the sidecar of each sprite file (full paths) for loads to come; any thread. What an
+    /// earlier call read and no load took is dropped. A file that declares no size or cannot be read is left to the load.
+    /// </summary>
+    public void ReadAhead(IEnumerable<string> files)
+    {
+        _ahead.Clear();
+        foreach (var file in files)
+        {
+            try
+            {
+                var stamp = FileStamp.Of(file);
+                var sidecar = FileStamp.Of(SpriteShapeSidecar.PathFor(file));
+                if (!stamp.Exists || !SpriteLoader.TryDeclaredSize(file, out var size)) continue;
+                _ahead[file] = new Facts(stamp, sidecar, size, SpriteShapeSidecar.TryRead(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Xml.XmlException)
+            {
+                // The load reads it again and reports what is wrong.
+            }
+        }
+    }
 
     public Sprite Load(string path)
     {
         var full = _assets.FullPath(path);
+        if (_ahead.TryRemove(full, out var facts) && facts.IsCurrent(full)) return Sized(full, facts.Size, facts.Shapes);
         if (!File.Exists(full)) throw new FileNotFoundException($"Sprite file not found: {path}", full);
+        if (KnownSize(full) is { } natural) return Sized(full, natural, SpriteShapeSidecar.TryRead(full));
         var sprite = new Sprite { SourceFile = full };
-        if (KnownSize(full) is { } natural)
-        {
-            SetSize(sprite, natural);
-            var sidecar = SpriteShapeSidecar.TryRead(full);
-            if (sidecar != null) sprite.PhysicsShapes = ToPivotOrigin(sidecar, sprite);
-            // Most pictures never get a polygon collider: trace only when one asks.
-            else sprite.PhysicsShapeSource = () => ToPivotOrigin(Trace(full).Shapes ?? [], sprite);
-            return sprite;
-        }
         var traced = Trace(full);
         SetSize(sprite, traced.NaturalSize);
         sprite.PhysicsShapes = ToPivotOrigin(traced.Shapes ?? [], sprite);
+        return sprite;
+    }
+
+    private Sprite Sized(string file, Vector2 natural, IReadOnlyList<Vector2[]>? sidecar)
+    {
+        var sprite = new Sprite { SourceFile = file };
+        SetSize(sprite, natural);
+        if (sidecar != null) sprite.PhysicsShapes = ToPivotOrigin(sidecar, sprite);
+        // Most pictures never get a polygon collider: trace only when one asks.
+        else sprite.PhysicsShapeSource = () => ToPivotOrigin(Trace(file).Shapes ?? [], sprite);
         return sprite;
     }
 

@@ -259,8 +259,9 @@ public sealed partial class SpriteTextures : IDisposable
     /// Frees the pictures of every sprite the last <see cref="Prepare"/> did not draw (call it once a scene has
     /// been replaced): textures of their own are disposed, and an atlas page once none of its pictures is left.
     /// A sprite drawn again later is read back from the disk cache. Returns how many pictures were freed.
+    /// With <paramref name="keepAhead"/> the pictures made ahead stay, for a scene that is still to come.
     /// </summary>
-    public int ReleaseUnused()
+    public int ReleaseUnused(bool keepAhead = false)
     {
         var freed = 0;
         foreach (var (sprite, e) in _entries)
@@ -271,6 +272,7 @@ public sealed partial class SpriteTextures : IDisposable
             _entries.Remove(sprite);
             freed++;
         }
+        if (keepAhead) return freed;
         freed += _ahead.Count;
         ReleaseAhead();
         return freed;

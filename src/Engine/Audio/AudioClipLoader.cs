@@ -81,6 +81,8 @@ internal static class AudioClipLoader
     /// <summary>Channels, sample rate and frames of an OGG Vorbis stream (the total comes from the last page's granule position).</summary>
     public static (int Channels, int SampleRate, long Samples) ReadOgg(Stream s, string name)
     {
+        if (OggVorbisHeader.TryRead(s, out var channels, out var rate, out var samples)) return (channels, rate, samples);
+        s.Position = 0;
         try
         {
             using var reader = new VorbisReader(s, closeOnDispose: false);

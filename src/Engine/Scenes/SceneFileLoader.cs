@@ -20,11 +20,15 @@ public sealed class SceneFileLoader : ISceneFileLoader
     public SceneFileLoader(GameRuntime runtime)
     {
         Runtime = runtime;
+        Prefetch = new SceneFilePrefetch(runtime.Assets.FullPath);
         runtime.Assets.RegisterLoader<Template>(ReadTemplate);
         runtime.Assets.RegisterLoader<ConfigAsset>(ReadConfigAsset);
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>Scene, template and asset files parsed ahead on a worker; every file this loader reads goes through it.</summary>
+    public SceneFilePrefetch Prefetch { get; }
 
     /// <summary>The types files may name; the engine's assembly is registered from the start.</summary>
     public TypeRegistry Types { get; } = new();
@@ -32,11 +36,21 @@ public sealed class SceneFileLoader : ISceneFileLoader
     /// <summary>Makes the assembly's components and configuration assets nameable in files.</summary>
     public void RegisterAssembly(Assembly assembly) => Types.RegisterAssembly(assembly);
 
+    /// <summary>Starts parsing a scene file and the templates and assets it names on a worker, but those already loaded.</summary>
+    public Task ParseAhead(string path)
+    {
+        var known = Runtime.Assets.Loaded<Template>().Select(t => t.AssetPath)
+            .Concat(_configAssets.Keys)
+            .Where(p => !string.IsNullOrEmpty(p))
+            .ToList();
+        return Prefetch.Start(path, known!);
+    }
+
     /// <summary>Fills a scene that is not loaded yet from a scene file (path relative to the assets folder).</summary>
     public void Populate(Scene scene, string path)
     {
         if (scene.IsLoaded) throw new InvalidOperationException("Scene files are read into scenes that are not loaded yet.");
-        using var doc = SceneJson.Parse(Runtime.Assets.FullPath(path), path);
+        using var doc = Prefetch.Parse(path);
         var root = doc.RootElement;
         var reader = new SceneFileReader(this, path, scene);
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out var objects))
@@ -66,7 +80,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
         if (!_readingTemplates.Add(path)) throw new SceneFileException(path, "", "template", "the template contains itself");
         try
         {
-            using var doc = SceneJson.Parse(Runtime.Assets.FullPath(path), path);
+            using var doc = Prefetch.Parse(path);
             // Its own scene, never loaded: the template's objects run no hooks and are found by no search.
             var scene = new Scene(Runtime, "template " + path, path, -1);
             var reader = new SceneFileReader(this, path, scene);
@@ -88,7 +102,7 @@ public sealed class SceneFileLoader : ISceneFileLoader
     private ConfigAsset ReadConfigAsset(string path)
     {
         if (_configAssets.TryGetValue(path, out var known)) return known;
-        using var doc = SceneJson.Parse(Runtime.Assets.FullPath(path), path);
+        using var doc = Prefetch.Parse(path);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
             throw new SceneFileException(path, "", "type", "an asset file is an object with a \"type\"");

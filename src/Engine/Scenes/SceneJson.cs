@@ -12,17 +12,24 @@ public static class SceneJson
     };
 
     /// <summary>Parses <paramref name="fullPath"/>; a missing file or broken JSON is a <see cref="SceneFileException"/> naming <paramref name="file"/>.</summary>
-    public static JsonDocument Parse(string fullPath, string file)
+    public static JsonDocument Parse(string fullPath, string file) => ParseText(ReadText(fullPath, file), file);
+
+    /// <summary>The text of <paramref name="fullPath"/>; a file that cannot be read is a <see cref="SceneFileException"/> naming <paramref name="file"/>.</summary>
+    public static string ReadText(string fullPath, string file)
     {
-        string text;
         try
         {
-            text = File.ReadAllText(fullPath);
+            return File.ReadAllText(fullPath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new SceneFileException(file, "", "", ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : ex.Message, ex);
         }
+    }
+
+    /// <summary>Parses a file's text; broken JSON is a <see cref="SceneFileException"/> naming <paramref name="file"/>.</summary>
+    public static JsonDocument ParseText(string text, string file)
+    {
         try
         {
             return JsonDocument.Parse(text, Options);

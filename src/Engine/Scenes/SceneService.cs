@@ -40,6 +40,20 @@ public sealed class SceneService
     /// </summary>
     public int? ExpectedNext { get; set; }
 
+    /// <summary>
+    /// When set (the desktop layer sets it), <see cref="LoadSceneAsync(string)"/> parses the scene's files on a worker
+    /// from the request on, so that the frame that reads them only builds the scene. Off in headless runs.
+    /// </summary>
+    public bool ParseAhead { get; set; }
+
+    /// <summary>Parses the files of the scene at a build index on a worker, for a load that comes later.</summary>
+    public Task ParseAheadOf(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Build.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene with build index {buildIndex} (the build has {Build.Count}).");
+        return SceneFiles.ParseAhead(Build[buildIndex].Path);
+    }
+
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -87,6 +101,8 @@ public sealed class SceneService
     {
         var (name, path, index) = Resolve(nameOrPath);
         var op = new SceneLoadOperation(name, path, index) { RequestFrame = _runtime.Time.FrameCount };
+        // Read a frame later: a worker has most of that frame to parse it.
+        if (ParseAhead && ReferenceEquals(FileLoader, SceneFiles)) SceneFiles.ParseAhead(path);
         _background.Add(op);
         return op;
     }

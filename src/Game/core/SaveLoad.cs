@@ -48,6 +48,20 @@ public static class SaveLoad
         _changed[runtime] = false;
     }
 
+    /// <summary>
+    /// Sets up the record's serialisation once, reading and storing nothing: safe on any thread, so that a
+    /// start-up worker can do it before the first frame's <see cref="Load"/> needs it.
+    /// </summary>
+    public static void PrepareSerialization()
+    {
+        var sample = new GameData();
+        sample.LevelsData["level"] = ["option"];
+        sample.PrefsData["flag"] = true;
+        sample.PrefsData["count"] = 1L;
+        sample.PrefsData["text"] = "text";
+        StorageJson.DeepCopy(sample);
+    }
+
     /// <summary>Writes the record into the preference store's entry "DataStorageObject" (without flushing). Does nothing before <see cref="Load"/>.</summary>
     public static void Save()
     {

@@ -29,6 +29,8 @@ public sealed class BootstrapRunner : Component
         _ = InitAppTrackingTransparency();
         Owner.DontDestroyOnLoad();
         saveLoadManager?.Init();
+        // What opens after "Boot" is known once the record is read; its pictures are made while the splash shows.
+        if (SaveLoad.IsLoaded) Runtime.Scenes.ExpectedNext = LoadLevelOnStart.SceneToOpen();
         if (Owner.Find("LoadErrorScreen") == null) LevelLoadErrorScreen.Create(Owner);
         StartRoutine(LoadBootAsync());
         InitAnalytics();

@@ -36,6 +36,24 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
         if (index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE) sceneIndexPref.Value = NextLevel.FIRST_LEVEL_SCENE;
     }
 
+    /// <summary>
+    /// The build index <see cref="LoadNextLevel"/> would open now, or -1 when it opens no new scene (the level
+    /// menu, the thank-you page). Reads the game record, which must be loaded.
+    /// </summary>
+    public static int SceneToOpen()
+    {
+        if (StartLevelOverride is var level and > 0) return level;
+        if (MenuButtons.IsLevelMenuAvailable.Value || SaveLoad.GetValue(PreferenceKeys.ThanksPage, false)) return -1;
+        var index = SaveLoad.GetValue(PreferenceKeys.LevelNumber, 1);
+        return index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE ? NextLevel.FIRST_LEVEL_SCENE : index;
+    }
+
+    // "Boot" only passes by: the pictures made ahead are for the level that opens after it.
+    protected override void OnFirstEnabled()
+    {
+        if (SaveLoad.IsLoaded) Runtime.Scenes.ExpectedNext = SceneToOpen();
+    }
+
     public void LoadLevel() => LoadNextLevel();
 
     public void LoadNextLevel()

@@ -67,14 +67,16 @@ public sealed class SettingsPanel : Panel, IUpdatable
 
     public override void SetActive(bool active)
     {
+        var wasOpen = IsOpen;
         if (active) Refresh();
         SetConfirming(false);
         _focus = -1;
         base.SetActive(active);
         _card.Alpha = active ? 1f : 0f;
         _card.BlocksRaycasts = active;
-        // A closed panel is the moment a player expects the choice to be safe on disk.
-        if (!active) Runtime.Prefs.Flush();
+        // A closed panel is the moment a player expects the choice to be safe on disk. Hiding one that was
+        // never open (as it is made, while Boot loads) has nothing new to write.
+        if (!active && wasOpen) Runtime.Prefs.Flush();
     }
 
     protected override void OnFirstEnabled() => PopUpsManager.Instance?.Register(this);

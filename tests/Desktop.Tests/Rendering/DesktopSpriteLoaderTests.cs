@@ -35,6 +35,56 @@ public sealed class DesktopSpriteLoaderTests : IDisposable
         for (var i = 0; i < a.PhysicsShapes.Count; i++) Assert.Equal(a.PhysicsShapes[i], b.PhysicsShapes[i]);
     }
 
+    [Theory]
+    [MemberData(nameof(ShowcaseSprites))]
+    public void A_sprite_read_ahead_loads_as_one_read_in_the_frame(string path)
+    {
+        using var direct = new TestHost();
+        using var ahead = new TestHost();
+        DesktopSpriteLoader.Install(direct.Runtime, null);
+        var loader = DesktopSpriteLoader.Install(ahead.Runtime, null);
+        loader.ReadAhead([ahead.Runtime.Assets.FullPath(path)]);
+        Assert.Equal(1, loader.AheadCount);
+
+        var a = direct.Runtime.Assets.Load<Sprite>(path);
+        var b = ahead.Runtime.Assets.Load<Sprite>(path);
+
+        Assert.Equal(0, loader.AheadCount);
+        Assert.Equal((a.PixelWidth, a.PixelHeight), (b.PixelWidth, b.PixelHeight));
+        Assert.Equal(a.PhysicsShapes.Count, b.PhysicsShapes.Count);
+        for (var i = 0; i < a.PhysicsShapes.Count; i++) Assert.Equal(a.PhysicsShapes[i], b.PhysicsShapes[i]);
+    }
+
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("sidecar written")]
+    [InlineData("sidecar removed")]
+    public void A_sprite_changed_after_it_was_read_ahead_is_read_again(string change)
+    {
+        var file = Path.Combine(_folder, "plate.svg");
+        var sidecar = SpriteShapeSidecar.PathFor(file);
+        File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="100"><rect width="200" height="100"/></svg>""");
+        if (change == "sidecar removed") File.WriteAllText(sidecar, """{ "paths": [[[0, 0], [0.5, 0], [0, 0.5]]] }""");
+        using var host = new TestHost();
+        var loader = DesktopSpriteLoader.Install(host.Runtime, null);
+        loader.ReadAhead([file]);
+
+        switch (change)
+        {
+            case "picture": File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" width="300" height="120"><rect width="300" height="120"/></svg>"""); break;
+            case "sidecar written": File.WriteAllText(sidecar, """{ "paths": [[[0, 0], [0.5, 0], [0, 0.5]]] }"""); break;
+            default: File.Delete(sidecar); break;
+        }
+        var sprite = host.Runtime.Assets.Load<Sprite>(file);
+
+        using var fresh = new TestHost();
+        DesktopSpriteLoader.Install(fresh.Runtime, null);
+        var expected = fresh.Runtime.Assets.Load<Sprite>(file);
+        Assert.Equal((expected.PixelWidth, expected.PixelHeight), (sprite.PixelWidth, sprite.PixelHeight));
+        Assert.Equal(expected.PhysicsShapes.Select(p => p.Length), sprite.PhysicsShapes.Select(p => p.Length));
+        Assert.Equal(change == "sidecar written" ? 3 : 4, sprite.PhysicsShapes.Single().Length);
+    }
+
     [Fact]
     public void A_sprite_without_a_sidecar_gets_its_traced_outline_and_write_shapes_keeps_it()
     {

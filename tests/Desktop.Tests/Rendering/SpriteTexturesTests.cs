@@ -127,6 +127,26 @@ public sealed class SpriteTexturesTests
         Assert.NotNull(cup.Texture);
     });
 
+    [GpuFact]
+    public void Pictures_made_ahead_stay_through_a_scene_that_passes_by_until_released_for_good() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        var root = h.Host.Runtime.Assets.Root;
+        h.Textures.PrefetchAhead([Path.Combine(root, "sprites/showcase/cup.svg"), Path.Combine(root, "sprites/level02/duck.svg")], 1f);
+        for (var i = 0; i < 500 && h.Textures.AheadCount < 2; i++)
+        {
+            h.Textures.UploadAhead(device, TimeSpan.FromMilliseconds(50));
+            Thread.Sleep(5);
+        }
+
+        h.Draw(h.Build());
+        h.Textures.ReleaseUnused(keepAhead: true);
+        Assert.Equal(2, h.Textures.AheadCount);
+
+        Assert.Equal(2, h.Textures.ReleaseUnused());
+        Assert.Equal(0, h.Textures.AheadCount);
+    });
+
     [GpuTheory]
     [InlineData(1f, 1f)]
     [InlineData(0.5f, 0.5f)]

@@ -1,4 +1,5 @@
 using System.Text;
+using PutAway.Engine.Audio;
 using PutAway.Engine.Testing;
 
 namespace PutAway.Engine.Tests.Audio;
@@ -64,6 +65,44 @@ public sealed class AudioClipLoaderTests : IDisposable
         Assert.Equal(22050, clip.Samples);
         Assert.Equal(0.5f, clip.Length, 5);
         Assert.False(clip.IsStreamed);
+    }
+
+    // The game's music and the test tone, read by the full Vorbis reader as the reference.
+    public static TheoryData<string> OggFiles()
+    {
+        var data = new TheoryData<string> { AudioFixtures.Path("tone-stereo-0.5s.ogg") };
+        foreach (var f in Directory.GetFiles(Path.Combine(AudioFixtures.AssetsRoot(), "audio", "music"), "*.ogg").Order()) data.Add(f);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OggFiles))]
+    public void Ogg_facts_match_the_full_vorbis_reader(string file)
+    {
+        using var reference = new NVorbis.VorbisReader(file);
+        using var stream = File.OpenRead(file);
+        Assert.True(OggVorbisHeader.TryRead(stream, out var channels, out var rate, out var samples));
+        Assert.Equal((reference.Channels, reference.SampleRate, reference.TotalSamples), (channels, rate, samples));
+    }
+
+    // A download cut short or a damaged last page still loads, with the length up to the last whole page.
+    [Theory]
+    [InlineData("cut in the last page", false)]
+    [InlineData("last page's checksum damaged", true)]
+    public void Ogg_with_a_bad_last_page_takes_the_length_of_the_page_before(string label, bool damage)
+    {
+        var bytes = File.ReadAllBytes(Directory.GetFiles(Path.Combine(AudioFixtures.AssetsRoot(), "audio", "music"), "*.ogg").Order().First());
+        var last = bytes.AsSpan().LastIndexOf("OggS"u8);
+        var previous = bytes.AsSpan(0, last).LastIndexOf("OggS"u8);
+        var (whole, beforeLast) = (BitConverter.ToInt64(bytes, last + 6), BitConverter.ToInt64(bytes, previous + 6));
+        if (damage) bytes[^1] ^= 0xFF;
+        else bytes = bytes[..(last + 40)];
+        File.WriteAllBytes(Path.Combine(_root, "cut.ogg"), bytes);
+        using var host = new TestHost(assetsRoot: _root);
+        var clip = host.Runtime.Assets.Load<AudioClip>("cut.ogg");
+
+        Assert.True(beforeLast == clip.Samples, label);
+        Assert.True(beforeLast < whole, label);
     }
 
     [Theory]

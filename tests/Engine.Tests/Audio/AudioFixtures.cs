@@ -12,4 +12,12 @@ internal static class AudioFixtures
         }
         throw new FileNotFoundException($"Test sound {name} not found above {AppContext.BaseDirectory}.");
     }
+
+    /// <summary>The repository's assets folder, found above the test's output folder.</summary>
+    public static string AssetsRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(System.IO.Path.Combine(dir.FullName, "PutAway.sln"))) return System.IO.Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException($"No repository above {AppContext.BaseDirectory}.");
+    }
 }

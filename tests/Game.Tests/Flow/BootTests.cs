@@ -45,6 +45,38 @@ public sealed class BootTests
         Assert.True(bootActive > loadBegan, $"Boot activated in frame {bootActive}, its load began in frame {loadBegan}");
     }
 
+    // The window makes the pictures of the expected scene while the splash and "Boot" show; the guess must be
+    // what really opens, from the start scene on.
+    [Theory]
+    [InlineData("{}", 1)]
+    [InlineData("{\"LevelNumber\":5}", 5)]
+    [InlineData("{\"LevelNumber\":99}", 1)]
+    [InlineData("{\"LevelNumber\":3,\"IsLevelMenuAvailable\":true}", -1)]
+    public void Start_and_Boot_expect_the_scene_that_then_opens(string record, int expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        FlowGame.SeedRecord(prefs, record);
+        using var game = new FlowGame(prefs).Start();
+
+        game.Host.StepUntil(() => SaveLoad.IsLoaded);
+        Assert.Equal("Start", game.Host.ActiveScene.Name);
+        Assert.Equal(expected, game.Host.Runtime.Scenes.ExpectedNext);
+        game.Host.StepUntil(() => game.Host.ActiveScene.Name == BootstrapRunner.BootSceneName);
+        Assert.Equal(expected, game.Host.Runtime.Scenes.ExpectedNext);
+
+        if (expected > 0)
+        {
+            game.StepUntilLevel(expected);
+            Assert.Equal(expected, game.ActiveIndex);
+        }
+        else
+        {
+            // The menu opens over "Boot": no scene follows.
+            game.Host.StepUntil(() => game.MenuOpen);
+            Assert.Equal(BootstrapRunner.BootSceneName, game.Host.ActiveScene.Name);
+        }
+    }
+
     [Fact]
     public void Outside_services_that_never_finish_starting_do_not_hold_back_Boot()
     {

@@ -26,6 +26,38 @@ public sealed class DesktopDeviceVolumeTests
     public void Alsa_volume_reads_the_loudest_channel_that_is_switched_on(string output, float expected) =>
         Assert.Equal(expected, DesktopDeviceVolume.ParseAmixer(output)!.Value, 3);
 
+    // The start-up check takes the reading made ahead on a worker; a later check (after the notice, or on
+    // coming back) asks the system again, so a volume turned up meanwhile is seen.
+    [Fact]
+    public void A_reading_made_ahead_answers_the_next_read_once_then_reads_are_live_again()
+    {
+        var system = 0.5f;
+        var reads = 0;
+        var volume = new DesktopDeviceVolume(() =>
+        {
+            Interlocked.Increment(ref reads);
+            return Volatile.Read(ref system);
+        });
+
+        volume.ReadAhead();
+        Assert.Equal(0.5f, volume.ReadMediaVolume());
+        Assert.Equal(1, reads);
+
+        Volatile.Write(ref system, 0f);
+        Assert.Equal(0f, volume.ReadMediaVolume());
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
+    public void The_volume_option_wins_and_nothing_is_read_ahead()
+    {
+        var reads = 0;
+        var volume = new DesktopDeviceVolume(() => { reads++; return 1f; }) { Override = 0.25f };
+        volume.ReadAhead();
+        Assert.Equal(0.25f, volume.ReadMediaVolume());
+        Assert.Equal(0, reads);
+    }
+
     [Fact]
     public void Alsa_output_without_channel_lines_reads_as_nothing() =>
         Assert.Null(DesktopDeviceVolume.ParseAmixer("amixer: Unable to find simple control 'Master',0\n"));
