@@ -19,6 +19,7 @@ internal static class CubeLevelDrawBenchmark
     public static int Run(string[] args)
     {
         var frames = int.Parse(StartupBenchmark.Option(args, "--frames") ?? "600");
+        DrawBenchmark.WholeReadBack = args.Contains("--whole-read-back");
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var cacheFolder = Directory.CreateTempSubdirectory("putaway-cube-bench-").FullName;
         try

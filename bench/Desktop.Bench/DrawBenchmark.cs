@@ -11,13 +11,20 @@ namespace PutAway.Bench.Desktop;
 /// 540 × 960 stencil render target, with a one-pixel read-back so the GPU's work is counted too. Two layouts:
 /// "grouped", as a level has it (the masked pictures in their own sorting orders, a fifth inside and a tenth
 /// outside the masks), and "alternating", the worst case, where every sprite differs from the one before.
+/// The read-back copies the target's first pixel into a 1 × 1 target and reads that: reading one pixel of the
+/// big target itself makes MonoGame fetch and allocate the whole 2 MB texture, which no game frame does
+/// (<c>--whole-read-back</c> measures that way, for comparing with figures taken before).
 /// </summary>
 internal static class DrawBenchmark
 {
     private static readonly string[] Pictures = ["cup", "book", "plant", "box", "picture"];
 
+    /// <summary>Reads back from the big target itself, as the benchmark did before (<c>--whole-read-back</c>).</summary>
+    public static bool WholeReadBack { get; set; }
+
     public static int Run(string[] args)
     {
+        WholeReadBack = args.Contains("--whole-read-back");
         var count = int.Parse(StartupBenchmark.Option(args, "--sprites") ?? "200");
         var frames = int.Parse(StartupBenchmark.Option(args, "--frames") ?? "300");
         foreach (var alternating in new[] { false, true }) Measure(count, frames, alternating);
@@ -60,7 +67,7 @@ internal static class DrawBenchmark
         using var renderer = new DrawListRenderer(device, fonts);
         using var textures = new SpriteTextures(cache);
         using var target = new RenderTarget2D(device, 540, 960, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
-        var probe = new Color[1];
+        using var readBack = new ReadBack(device, target, WholeReadBack);
         var times = new List<double>(frames);
         var build = new List<double>(frames);
         var prepare = new List<double>(frames);
@@ -80,14 +87,14 @@ internal static class DrawBenchmark
             renderer.Draw(list);
             device.SetRenderTarget(null);
             var submitted = clock.Elapsed.TotalMilliseconds;
-            target.GetData(0, new Rectangle(0, 0, 1, 1), probe, 0, 1);
+            readBack.Wait();
             var total = clock.Elapsed.TotalMilliseconds;
             // The same target cleared and read back with nothing drawn: what any frame costs here.
             clock.Restart();
             device.SetRenderTarget(target);
             device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
             device.SetRenderTarget(null);
-            target.GetData(0, new Rectangle(0, 0, 1, 1), probe, 0, 1);
+            readBack.Wait();
             if (f >= 0)
             {
                 times.Add(total);
@@ -102,6 +109,35 @@ internal static class DrawBenchmark
         var parts = $"  medians: draw list {Median(build):0.00} ms, textures {Median(prepare):0.00} ms, submit {Median(submit):0.00} ms, " +
             $"GPU and read-back {Median(times) - Median(build) - Median(prepare) - Median(submit):0.00} ms; empty frame {Median(empty):0.00} ms";
         return (times, calls, parts);
+    }
+
+    // Waits for the GPU to finish the target by reading one of its pixels back.
+    private sealed class ReadBack(GraphicsDevice device, RenderTarget2D target, bool whole) : IDisposable
+    {
+        private readonly RenderTarget2D _pixel = new(device, 1, 1, false, SurfaceFormat.Color, DepthFormat.None);
+        private readonly SpriteBatch _copy = new(device);
+        private readonly Color[] _probe = new Color[1];
+
+        public void Wait()
+        {
+            if (whole)
+            {
+                target.GetData(0, new Rectangle(0, 0, 1, 1), _probe, 0, 1);
+                return;
+            }
+            device.SetRenderTarget(_pixel);
+            _copy.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _copy.Draw(target, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 1, 1), Color.White);
+            _copy.End();
+            device.SetRenderTarget(null);
+            _pixel.GetData(_probe);
+        }
+
+        public void Dispose()
+        {
+            _copy.Dispose();
+            _pixel.Dispose();
+        }
     }
 
     public static void Report(List<double> times, string parts)

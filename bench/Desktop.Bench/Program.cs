@@ -16,7 +16,7 @@ return args.FirstOrDefault() switch
 static int Usage()
 {
     Console.Error.WriteLine("Usage: PutAway.Desktop.Bench --startup [--app PATH] [--runs N] | --idle [--app PATH] [--runs N] [--seconds S] [--size WxH]");
-    Console.Error.WriteLine("                              | --play | --draw [--sprites N] [--frames N]");
-    Console.Error.WriteLine("                              | --draw-cubes [--frames N]");
+    Console.Error.WriteLine("                              | --play | --draw [--sprites N] [--frames N] [--whole-read-back]");
+    Console.Error.WriteLine("                              | --draw-cubes [--frames N] [--whole-read-back]");
     return 2;
 }

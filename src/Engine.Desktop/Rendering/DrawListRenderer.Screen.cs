@@ -24,14 +24,32 @@ public sealed partial class DrawListRenderer
                     _text.Draw(command, _height);
                     break;
                 case DrawCommandKind.ClipPush:
+                    DrawScreenRuns();
                     PushClip(command.ScreenRect);
                     break;
                 case DrawCommandKind.ClipPop:
+                    DrawScreenRuns();
                     PopClip();
                     break;
             }
         }
+        DrawScreenRuns();
     }
+
+    // What was gathered since the last clip change, in runs as the draw order allows.
+    private void DrawScreenRuns()
+    {
+        _screen.Order();
+        for (var i = 0; i < _screen.Count; i++)
+        {
+            ref readonly var q = ref _screen[i];
+            _batch.Add(q.Effect, q.Corners.Texture, q.Corners.Bl, q.Corners.Br, q.Corners.Tl, q.Corners.Tr, q.Corners.Uv0, q.Corners.Uv1, q.Corners.Color);
+        }
+        _screen.Clear();
+    }
+
+    private void AddScreen(Texture2D texture, Vector2 bl, Vector2 br, Vector2 tl, Vector2 tr, Vector2 uv0, Vector2 uv1, Color color) =>
+        _screen.Add(new QuadRuns.Quad(new QuadRuns.Corners(texture, bl, br, tl, tr, uv0, uv1, color), _spriteEffect, BlendState.AlphaBlend, DepthStencilState.None, false));
 
     private void AddScreenQuad(Texture2D texture, Vector2 uvMin, Vector2 uvMax, Vector4 visible, in DrawCommand command)
     {
@@ -60,7 +78,7 @@ public sealed partial class DrawListRenderer
             bl = Rotate(bl); br = Rotate(br); tl = Rotate(tl); tr = Rotate(tr);
             Vector2 Rotate(Vector2 p) => c + new Vector2((p.X - c.X) * cos - (p.Y - c.Y) * sin, (p.X - c.X) * sin + (p.Y - c.Y) * cos);
         }
-        _batch.Add(_spriteEffect, texture, bl, br, tl, tr, uv0, uv1, Premultiply(command.Color));
+        AddScreen(texture, bl, br, tl, tr, uv0, uv1, Premultiply(command.Color));
     }
 
     /// <summary>Nine quads: fixed corners, edges stretched along one axis, the middle stretched both ways.</summary>
@@ -90,7 +108,7 @@ public sealed partial class DrawListRenderer
             Vector2 bl = new(xs[ix], ys[iy]), br = new(xs[ix + 1], ys[iy]), tl = new(xs[ix], ys[iy + 1]), tr = new(xs[ix + 1], ys[iy + 1]);
             var uv0 = picture.UvMin + new Vector2(us[ix], vs[iy]) * uvSize;
             var uv1 = picture.UvMin + new Vector2(us[ix + 1], vs[iy + 1]) * uvSize;
-            _batch.Add(_spriteEffect, picture.Texture, bl, br, tl, tr, uv0, uv1, color);
+            AddScreen(picture.Texture, bl, br, tl, tr, uv0, uv1, color);
         }
     }
 

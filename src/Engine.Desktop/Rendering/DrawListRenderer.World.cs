@@ -7,67 +7,71 @@ public sealed partial class DrawListRenderer
 {
     private void DrawWorld(DrawList list)
     {
+        _world.Clear();
         foreach (var command in list.World)
         {
             if (command.Sprite?.Texture is not SpriteTexture picture) continue;
             if (command.Kind == DrawCommandKind.Mask)
             {
-                SetStates(_states.NoColor, _states.MaskWrite(command.StencilRef));
-                AddWorldQuad(_maskEffect, picture, command, list.WorldToScreen, Color.White);
+                if (WorldQuad(picture, command, list.WorldToScreen, Color.White, out var mask))
+                    _world.Add(new QuadRuns.Quad(mask, _maskEffect, _states.NoColor, _states.MaskWrite(command.StencilRef), false));
                 continue;
             }
-            if (command.Kind != DrawCommandKind.Sprite) continue;
+            // Nothing shows through a fully transparent tint, and sprites never write the stencil.
+            if (command.Kind != DrawCommandKind.Sprite || command.Color.A == 0) continue;
             var stencil = command.MaskInteraction switch
             {
                 SpriteMaskInteraction.VisibleInsideMask => _states.MaskTest(true, command.StencilRef),
                 SpriteMaskInteraction.VisibleOutsideMask => _states.MaskTest(false, command.StencilRef),
                 _ => DepthStencilState.None,
             };
-            SetStates(Blend(picture, command.Color), stencil);
-            AddWorldQuad(_spriteEffect, picture, command, list.WorldToScreen, Premultiply(command.Color));
+            if (!WorldQuad(picture, command, list.WorldToScreen, Premultiply(command.Color), out var quad)) continue;
+            var opaque = Opaque(picture, command.Color);
+            _world.Add(new QuadRuns.Quad(quad, _spriteEffect, opaque ? BlendState.Opaque : BlendState.AlphaBlend, stencil, opaque));
+        }
+        _world.Order();
+        for (var i = 0; i < _world.Count; i++)
+        {
+            ref readonly var q = ref _world[i];
+            SetStates(q.Blend, q.Stencil);
+            _batch.Add(q.Effect, q.Corners.Texture, q.Corners.Bl, q.Corners.Br, q.Corners.Tl, q.Corners.Tr, q.Corners.Uv0, q.Corners.Uv1, q.Corners.Color);
         }
         _batch.Flush();
     }
 
     // Blending an opaque, untinted picture changes nothing and filling without it is cheaper, but only for one
-    // of half the screen or more (a background), and only where the run of quads breaks anyway: splitting a
-    // run of one atlas page, or switching states for small pictures, costs more than it saves.
-    private BlendState Blend(SpriteTexture picture, Color tint)
-    {
-        if (!picture.Opaque || tint.A != 255 || (long)picture.Region.Width * picture.Region.Height * 2 < (long)_width * _height)
-            return BlendState.AlphaBlend;
-        return ReferenceEquals(_currentBlend, BlendState.Opaque) || _batch.Breaks(_spriteEffect, picture.Texture)
-            ? BlendState.Opaque
-            : BlendState.AlphaBlend;
-    }
+    // of half the screen or more (a background): for small pictures the extra state change costs more.
+    private bool Opaque(SpriteTexture picture, Color tint) =>
+        picture.Opaque && tint.A == 255 && (long)picture.Region.Width * picture.Region.Height * 2 >= (long)_width * _height;
 
-    // The corners go through the full 3D matrix, so a picture turned about x comes out foreshortened.
-    private void AddWorldQuad(Effect effect, SpriteTexture picture, in DrawCommand command, in Matrix worldToScreen, Color color)
+    // The corners go through the full 3D matrix, so a picture turned about x comes out foreshortened. False when
+    // nothing of the picture is visible.
+    private static bool WorldQuad(SpriteTexture picture, in DrawCommand command, in Matrix worldToScreen, Color color, out QuadRuns.Corners corners)
     {
         var m = command.World * worldToScreen;
         var origin = new Vector2(m.M41, m.M42);
         var right = new Vector2(m.M11, m.M12);
         var up = new Vector2(m.M21, m.M22);
+        Vector2 uv0, uv1;
         if (command.UvRect != Vector4.Zero)
+            (uv0, uv1) = PartUvs(picture.UvMin, picture.UvMax, command.UvRect);
+        else if (picture.Visible == SpriteTexture.Whole)
+            (uv0, uv1) = Uvs(picture.UvMin, picture.UvMax, command.FlipX, command.FlipY);
+        else if (picture.Visible == Vector4.Zero)
         {
-            var (p0, p1) = PartUvs(picture.UvMin, picture.UvMax, command.UvRect);
-            _batch.Add(effect, picture.Texture, origin, origin + right, origin + up, origin + right + up, p0, p1, color);
-            return;
+            corners = default;
+            return false;
         }
-        var visible = picture.Visible;
-        if (visible == SpriteTexture.Whole)
+        else
         {
-            var (uv0, uv1) = Uvs(picture.UvMin, picture.UvMax, command.FlipX, command.FlipY);
-            _batch.Add(effect, picture.Texture, origin, origin + right, origin + up, origin + right + up, uv0, uv1, color);
-            return;
+            // Only the part with visible pixels: the same picture with less to fill.
+            (var q, uv0, uv1) = Trim(picture.Visible, picture.UvMin, picture.UvMax, command.FlipX, command.FlipY);
+            origin += right * q.X + up * q.Y;
+            right *= q.Z - q.X;
+            up *= q.W - q.Y;
         }
-        if (visible == Vector4.Zero) return;
-        // Only the part with visible pixels: the same picture with less to fill.
-        var (q, t0, t1) = Trim(visible, picture.UvMin, picture.UvMax, command.FlipX, command.FlipY);
-        origin += right * q.X + up * q.Y;
-        right *= q.Z - q.X;
-        up *= q.W - q.Y;
-        _batch.Add(effect, picture.Texture, origin, origin + right, origin + up, origin + right + up, t0, t1, color);
+        corners = new QuadRuns.Corners(picture.Texture, origin, origin + right, origin + up, origin + right + up, uv0, uv1, color);
+        return true;
     }
 
     /// <summary>

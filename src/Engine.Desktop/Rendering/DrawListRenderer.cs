@@ -22,6 +22,8 @@ public sealed partial class DrawListRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly Texture2D _white;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly QuadRuns _world = new();
+    private readonly QuadRuns _screen = new();
     private DepthStencilState? _currentStencil;
     private BlendState? _currentBlend;
     private int _width, _height;
@@ -40,7 +42,7 @@ public sealed partial class DrawListRenderer : IDisposable
         _white = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Color.White });
         Fonts = fonts;
-        _text = new TextRenderer(device, _batch, _spriteEffect, fonts);
+        _text = new TextRenderer(device, _screen, _spriteEffect, fonts);
     }
 
     public FontLibrary Fonts { get; }

@@ -59,21 +59,6 @@ internal sealed class QuadBatch
         _quads++;
     }
 
-    /// <summary>Adds a quad whose four vertices were made elsewhere (glyphs), in the same corner order.</summary>
-    public void Add(Effect effect, Texture2D texture, in VertexPositionColorTexture bl, in VertexPositionColorTexture br,
-        in VertexPositionColorTexture tl, in VertexPositionColorTexture tr)
-    {
-        if (_quads == MaxQuads || !ReferenceEquals(texture, _texture) || !ReferenceEquals(effect, _effect)) Flush();
-        _texture = texture;
-        _effect = effect;
-        var i = _quads * 4;
-        _vertices[i] = bl;
-        _vertices[i + 1] = br;
-        _vertices[i + 2] = tl;
-        _vertices[i + 3] = tr;
-        _quads++;
-    }
-
     public void Flush()
     {
         if (_quads == 0 || _texture == null || _effect == null)

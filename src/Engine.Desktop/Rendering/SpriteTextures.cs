@@ -120,12 +120,19 @@ public sealed partial class SpriteTextures : IDisposable
         }
         if (_laterSprites.Count > 0 && _upgrade == null)
         {
-            _upgradeSprites = _laterSprites.ToArray();
-            _laterSprites.Clear();
-            var requests = Requests(_upgradeSprites);
-            _upgrade = Task.Run(() => _batch.Load(requests));
+            StartUpgrade();
             if (waitForAll) CollectUpgrade(wait: true);
         }
+    }
+
+    // A method of its own: the compiler makes a lambda's captures at the start of the method that holds it, so
+    // inside Prepare it cost an allocation on every drawn frame.
+    private void StartUpgrade()
+    {
+        _upgradeSprites = _laterSprites.ToArray();
+        _laterSprites.Clear();
+        var requests = Requests(_upgradeSprites);
+        _upgrade = Task.Run(() => _batch.Load(requests));
     }
 
     private static void ForEachNeed(DrawList list, Action<Sprite, float> need)

@@ -13,7 +13,7 @@ namespace PutAway.Engine.Desktop.Rendering;
 internal sealed class TextRenderer : IFontStashRenderer2
 {
     private const int MaxCachedLayouts = 1024;
-    private readonly QuadBatch _batch;
+    private readonly QuadRuns _runs;
     private readonly BasicEffect _effect;
     private readonly FontLibrary _fonts;
     private readonly TextLayout _layout = new();
@@ -30,10 +30,10 @@ internal sealed class TextRenderer : IFontStashRenderer2
     private float _cos = 1, _sin;
     private Vector2 _pivot;
 
-    public TextRenderer(GraphicsDevice device, QuadBatch batch, BasicEffect effect, FontLibrary fonts)
+    public TextRenderer(GraphicsDevice device, QuadRuns runs, BasicEffect effect, FontLibrary fonts)
     {
         GraphicsDevice = device;
-        _batch = batch;
+        _runs = runs;
         _effect = effect;
         _fonts = fonts;
         _noQuads = new NoQuads(device);
@@ -125,19 +125,19 @@ internal sealed class TextRenderer : IFontStashRenderer2
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
         // FontStashSharp lays glyphs out with y down from the top of the screen.
-        _batch.Add(_effect, texture, ToScreen(bottomLeft), ToScreen(bottomRight), ToScreen(topLeft), ToScreen(topRight));
+        var bl = ToScreen(bottomLeft);
+        var tr = ToScreen(topRight);
+        var corners = new QuadRuns.Corners(texture, bl, ToScreen(bottomRight), ToScreen(topLeft), tr,
+            bottomLeft.TextureCoordinate, topRight.TextureCoordinate, bottomLeft.Color);
+        _runs.Add(new QuadRuns.Quad(corners, _effect, BlendState.AlphaBlend, DepthStencilState.None, false));
     }
 
-    private VertexPositionColorTexture ToScreen(VertexPositionColorTexture v)
+    private Vector2 ToScreen(in VertexPositionColorTexture v)
     {
         var p = new Vector2(v.Position.X, _screenHeight - v.Position.Y);
-        if (_sin != 0)
-        {
-            var d = p - _pivot;
-            p = _pivot + new Vector2(d.X * _cos - d.Y * _sin, d.X * _sin + d.Y * _cos);
-        }
-        v.Position = new Vector3(p, 0);
-        return v;
+        if (_sin == 0) return p;
+        var d = p - _pivot;
+        return _pivot + new Vector2(d.X * _cos - d.Y * _sin, d.X * _sin + d.Y * _cos);
     }
 
     // Glyphs are made and uploaded when drawn; this draws nothing with them.

@@ -64,6 +64,86 @@ public sealed class RendererTests
     });
 
     [GpuFact]
+    public void Apart_sprites_of_alternating_mask_states_are_drawn_one_call_per_state() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        using var folder = new SquareSprite();
+        Color[] colors = [Color.Red, Color.Lime, Color.Blue, Color.Yellow, Color.Magenta, Color.Cyan];
+        h.Host.LoadScene("apart", scene =>
+        {
+            scene.CreateObject("cam").AddComponent<Camera>().backgroundColor = Color.Black;
+            scene.CreateObject("mask").AddComponent<SpriteMask>().sprite = h.Host.Runtime.Assets.Load<Sprite>(ShowcaseScene.Folder + "round-mask.svg");
+            var square = h.Host.Runtime.Assets.Load<Sprite>(folder.Path);
+            for (var i = 0; i < colors.Length; i++)
+            {
+                var o = Square(scene, square, colors[i], i, i % 2 == 0 ? SpriteMaskInteraction.None : SpriteMaskInteraction.VisibleOutsideMask);
+                o.LocalPosition = new Vector3(-2.25f + i * 0.9f, -3.5f, 0);
+                o.LocalScale = new Vector3(0.2f);
+            }
+        });
+        h.Draw(h.Build());
+
+        for (var i = 0; i < colors.Length; i++) Assert.Equal(colors[i], h.AtWorld(new Vector2(-2.25f + i * 0.9f, -3.5f)));
+        Assert.Equal(3, h.Renderer.LastDrawCalls); // the mask, then one run for each state
+    });
+
+    [GpuFact]
+    public void Overlapping_sprites_keep_their_order_when_their_states_alternate() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        using var folder = new SquareSprite();
+        h.Host.LoadScene("stack", scene =>
+        {
+            scene.CreateObject("cam").AddComponent<Camera>().backgroundColor = Color.Black;
+            scene.CreateObject("mask").AddComponent<SpriteMask>().sprite = h.Host.Runtime.Assets.Load<Sprite>(ShowcaseScene.Folder + "round-mask.svg");
+            var square = h.Host.Runtime.Assets.Load<Sprite>(folder.Path);
+            // Red, then blue outside the mask over its right half, then green over its left half: a fourth
+            // sprite apart from them all may join the green one's run, the blue one may not.
+            Place(Square(scene, square, Color.Red, 0, SpriteMaskInteraction.None), new Vector2(0, -3.5f), 0.4f);
+            Place(Square(scene, square, Color.Blue, 1, SpriteMaskInteraction.VisibleOutsideMask), new Vector2(0.3f, -3.5f), 0.4f);
+            Place(Square(scene, square, Color.Lime, 2, SpriteMaskInteraction.None), new Vector2(-0.3f, -3.5f), 0.4f);
+            Place(Square(scene, square, Color.Yellow, 3, SpriteMaskInteraction.None), new Vector2(-2f, 3.5f), 0.2f);
+        });
+        h.Draw(h.Build());
+
+        Assert.Equal(Color.Lime, h.AtWorld(new Vector2(-0.1f, -3.5f)));
+        Assert.Equal(Color.Blue, h.AtWorld(new Vector2(0.4f, -3.5f)));
+        Assert.Equal(Color.Yellow, h.AtWorld(new Vector2(-2f, 3.5f)));
+        Assert.Equal(4, h.Renderer.LastDrawCalls);
+    });
+
+    [GpuFact]
+    public void Interface_rects_and_texts_apart_share_runs_and_overlapping_ones_keep_their_order() => GpuSession.Instance.Run(device =>
+    {
+        using var h = new RenderHarness(device);
+        var list = h.Build();
+        list.ClearColor = Color.Black;
+        for (var i = 0; i < 4; i++)
+        {
+            list.Ui.Add(new DrawCommand { Kind = DrawCommandKind.Rect, ScreenRect = new RectangleF(20, 100 + i * 200, 100, 100), Color = Color.Blue });
+            list.Ui.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Text, Text = "Tidy", FontSize = 40, Color = Color.White,
+                ScreenRect = new RectangleF(200, 100 + i * 200, 300, 100), Align = TextAlign.MiddleLeft,
+            });
+        }
+        // Over the last text, so it must come after it.
+        list.Ui.Add(new DrawCommand { Kind = DrawCommandKind.Rect, ScreenRect = new RectangleF(190, 700, 320, 100), Color = Color.Red });
+        h.Draw(list);
+
+        Assert.Equal(Color.Blue, h.At(new Vector2(70, 150)));
+        Assert.Contains(Enumerable.Range(200, 150), x => h.At(new Vector2(x, 150)) == Color.White);
+        Assert.All(Enumerable.Range(200, 150), x => Assert.Equal(Color.Red, h.At(new Vector2(x, 750))));
+        Assert.Equal(3, h.Renderer.LastDrawCalls); // the rects, the glyphs, then the red rect over the glyphs
+    });
+
+    private static void Place(SceneObject o, Vector2 at, float scale)
+    {
+        o.LocalPosition = new Vector3(at, 0);
+        o.LocalScale = new Vector3(scale);
+    }
+
+    [GpuFact]
     public void A_sprite_turned_about_x_is_drawn_foreshortened() => GpuSession.Instance.Run(device =>
     {
         using var h = new RenderHarness(device);

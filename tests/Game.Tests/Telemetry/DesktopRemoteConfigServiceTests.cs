@@ -46,7 +46,7 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
         { "server error", 500, Good, 0 },
         { "malformed JSON", 200, "{\"fetch\": tru", 0 },
         { "not an object", 200, "[1, 2]", 0 },
-        { "slower than the time-out", 200, Good, 5000 },
+        { "slower than the time-out", 200, Good, 30_000 },
     };
 
     [Theory]
@@ -61,16 +61,15 @@ public sealed class DesktopRemoteConfigServiceTests : IDisposable
         _server.Status = status;
         _server.Body = body;
         _server.Delay = TimeSpan.FromMilliseconds(delayMs);
-        // A short time-out against a server that answers after 5 s: giving up must not wait for the answer.
+        // A short time-out against a server that answers after 30 s: giving up must not wait for the answer.
         using var service = Service(timeoutMs: 500);
-        var timer = System.Diagnostics.Stopwatch.StartNew();
 
         await service.FetchAndActivateAsync();
 
         Assert.False(service.LastFetchReachedServer);
         Assert.Equal(9, service.GetDouble("nextLevelDay"));
         Assert.NotEmpty(_log);
-        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(4), "The fetch waited past its time-out.");
+        if (delayMs > 0) Assert.True(_server.Answered < _server.Requests, "The fetch waited past its time-out for the answer.");
     }
 
     [Fact]

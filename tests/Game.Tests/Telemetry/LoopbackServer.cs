@@ -27,7 +27,11 @@ internal sealed class LoopbackServer : IDisposable
     public TimeSpan Delay { get; set; }
     public int Requests => _requests;
 
+    /// <summary>Requests whose answer has been sent in full.</summary>
+    public int Answered => _answered;
+
     private int _requests;
+    private int _answered;
 
     private async Task Serve()
     {
@@ -52,6 +56,7 @@ internal sealed class LoopbackServer : IDisposable
                     var bytes = System.Text.Encoding.UTF8.GetBytes(Body);
                     await context.Response.OutputStream.WriteAsync(bytes, _stop.Token);
                     context.Response.Close();
+                    Interlocked.Increment(ref _answered);
                 }
                 catch (Exception)
                 {
