@@ -27,6 +27,9 @@ public sealed partial class SpriteTextures
     /// <summary>Pictures made ahead and waiting for their sprites.</summary>
     public int AheadCount => _ahead.Count;
 
+    /// <summary>True while the worker is still reading or rasterising pictures ahead.</summary>
+    public bool ReadingAhead => _aheadTask is { IsCompleted: false };
+
     /// <summary>
     /// Starts reading (or rasterising) these sprite files at <paramref name="density"/> on a worker thread, for a
     /// scene that will open later. Does nothing while an earlier call is still reading.

@@ -108,11 +108,8 @@ public sealed class SpriteTexturesTests
         string[] files = [Path.Combine(root, "sprites/showcase/cup.svg"), Path.Combine(root, "sprites/level02/duck.svg")];
         // 960 pixels for 10 units: the showcase's density of 1.
         h.Textures.PrefetchAhead(files, 1f);
-        for (var i = 0; i < 500 && h.Textures.AheadCount < 2; i++)
-        {
-            h.Textures.UploadAhead(device, TimeSpan.FromMilliseconds(50));
-            Thread.Sleep(5);
-        }
+        WaitForReading(h);
+        h.Textures.UploadAhead(device, TimeSpan.MaxValue);
         Assert.Equal(2, h.Textures.AheadCount);
 
         h.Host.LoadScene(ShowcaseScene.Name, ShowcaseScene.Build);
@@ -133,11 +130,8 @@ public sealed class SpriteTexturesTests
         using var h = new RenderHarness(device);
         var root = h.Host.Runtime.Assets.Root;
         h.Textures.PrefetchAhead([Path.Combine(root, "sprites/showcase/cup.svg"), Path.Combine(root, "sprites/level02/duck.svg")], 1f);
-        for (var i = 0; i < 500 && h.Textures.AheadCount < 2; i++)
-        {
-            h.Textures.UploadAhead(device, TimeSpan.FromMilliseconds(50));
-            Thread.Sleep(5);
-        }
+        WaitForReading(h);
+        h.Textures.UploadAhead(device, TimeSpan.MaxValue);
 
         h.Draw(h.Build());
         h.Textures.ReleaseUnused(keepAhead: true);
@@ -149,15 +143,22 @@ public sealed class SpriteTexturesTests
 
     private static string Cup(RenderHarness h) => Path.Combine(h.Host.Runtime.Assets.Root, "sprites/showcase/cup.svg");
 
-    // Waits for the worker, then uploads as a frame that draws (or does not) would; returns the calls it took.
+    private static void WaitForReading(RenderHarness h)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (h.Textures.ReadingAhead && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(10);
+    }
+
+    // Waits for the worker (a loaded machine takes its time, and that is not what is counted), then uploads as a
+    // frame that draws (or does not) would; returns the calls it took.
     private static int UploadUntilMade(RenderHarness h, bool drawn)
     {
+        WaitForReading(h);
         var calls = 0;
         for (var i = 0; i < 2000 && h.Textures.AheadCount == 0; i++)
         {
             h.Textures.UploadAhead(h.Device, TimeSpan.FromMilliseconds(3), drawn);
             calls++;
-            if (h.Textures.AheadCount == 0 && calls < 5) Thread.Sleep(20);
         }
         return calls;
     }
