@@ -33,7 +33,7 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
     {
         UserDebug.SendInitLog();
         var index = sceneIndexPref.Value;
-        if (index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE) sceneIndexPref.Value = NextLevel.FIRST_LEVEL_SCENE;
+        if (StoryLevelOrFirst(index) != index) sceneIndexPref.Value = NextLevel.FIRST_LEVEL_SCENE;
     }
 
     /// <summary>
@@ -44,9 +44,11 @@ public sealed class LoadLevelOnStart : Singleton<LoadLevelOnStart>
     {
         if (StartLevelOverride is var level and > 0) return level;
         if (MenuButtons.IsLevelMenuAvailable.Value || SaveLoad.GetValue(PreferenceKeys.ThanksPage, false)) return -1;
-        var index = SaveLoad.GetValue(PreferenceKeys.LevelNumber, 1);
-        return index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE ? NextLevel.FIRST_LEVEL_SCENE : index;
+        return StoryLevelOrFirst(SaveLoad.GetValue(PreferenceKeys.LevelNumber, 1));
     }
+
+    private static int StoryLevelOrFirst(int index) =>
+        index > NextLevel.LastLevelIndex || index < NextLevel.FIRST_LEVEL_SCENE ? NextLevel.FIRST_LEVEL_SCENE : index;
 
     // "Boot" only passes by: the pictures made ahead are for the level that opens after it.
     protected override void OnFirstEnabled()
