@@ -49,9 +49,9 @@ public sealed class DesktopStartup
             runtime.ApplyPendingNow();
             textures.Prefetch(runtime.Rendering.BuildDrawList());
             StartupWarmUp.Run(fonts);
-            // The sound device opens here, while the window is still being made, rather than on the main thread
-            // when the first scene that names a sound loads; without one the runtime turns silent as it would then.
-            runtime.Audio.MasterVolume = runtime.Audio.MasterVolume;
+            // While the window is still being made, rather than on the main thread when the first scene that
+            // names a sound loads.
+            runtime.Audio.OpenDevice();
         }
         return new DesktopStartup(runtime, fonts, textures, cache);
     }

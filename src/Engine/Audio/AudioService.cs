@@ -38,6 +38,12 @@ public sealed partial class AudioService : EngineSystem, IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the sound device now instead of at the first sound that needs it; without one the service turns
+    /// silent, as it would then.
+    /// </summary>
+    public void OpenDevice() => MasterVolume = _masterVolume;
+
     /// <summary>The player's music volume, 0–1, over every source marked <see cref="SoundSource.music"/>.</summary>
     public float MusicVolume
     {
